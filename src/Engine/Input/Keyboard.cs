@@ -1,0 +1,15 @@
+namespace Wordspan.Engine;
+
+public enum Key { Enter, Space, Escape, Tab, Left, Right, Up, Down, Backspace, F11 }
+
+/// <summary>Keys pressed this frame, reported by the host before <see cref="World.Step"/> and cleared at its end.</summary>
+public sealed class Keyboard
+{
+    readonly HashSet<Key> pressed = [];
+
+    public void ReportPressed(Key key) => pressed.Add(key);
+
+    public bool WentDown(Key key) => pressed.Contains(key);
+
+    internal void EndFrame() => pressed.Clear();
+}

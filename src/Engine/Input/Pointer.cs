@@ -1,0 +1,26 @@
+namespace Wordspan.Engine;
+
+/// <summary>
+/// The primary pointer: the first mouse button, or the first touch. Screen positions are in pixels from the
+/// window's top-left corner, y downward. The host (or a test) reports the pointer once per frame, before
+/// <see cref="World.Step"/>.
+/// </summary>
+public sealed class Pointer
+{
+    public Vec2 Position { get; private set; }
+    public bool WentDown { get; private set; }
+    public bool IsHeld { get; private set; }
+    public bool WentUp { get; private set; }
+
+    /// <summary>This frame's state; the edges come from the state of the previous frame.</summary>
+    public void Report(Vec2 position, bool isDown) => Report(position, isDown, isDown && !IsHeld, !isDown && IsHeld);
+
+    /// <summary>This frame's state with explicit edges, for hosts that see a press and a release in one frame.</summary>
+    public void Report(Vec2 position, bool isDown, bool wentDown, bool wentUp)
+    {
+        Position = position;
+        IsHeld = isDown;
+        WentDown = wentDown;
+        WentUp = wentUp;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Reflection;
+
+namespace Wordspan.Engine;
+
+/// <summary>
+/// Resources by name: texts and bytes embedded in the game's assemblies (named by file name without
+/// extension), and data assets that the game registers in code.
+/// </summary>
+public sealed class ResourceStore
+{
+    readonly Assembly[] assemblies;
+    readonly Dictionary<string, object> assets = [];
+
+    public ResourceStore(params Assembly[] assemblies) => this.assemblies = assemblies;
+
+    public byte[]? TryLoadBytes(string name)
+    {
+        foreach (var assembly in assemblies)
+        {
+            using var stream = assembly.GetManifestResourceStream(name);
+            if (stream is null) continue;
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        return null;
+    }
+
+    public string? TryLoadText(string name) => TryLoadBytes(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>The text resource <paramref name="name"/>; a missing one is an error that names it.</summary>
+    public string LoadText(string name) =>
+        TryLoadText(name) ?? throw new MissingResourceException($"The resource '{name}' is missing from the game's data.");
+
+    public void AddAsset(string name, object asset) => assets[name] = asset;
+
+    public T LoadAsset<T>(string name) where T : class =>
+        assets.TryGetValue(name, out var asset) && asset is T typed
+            ? typed
+            : throw new MissingResourceException($"The asset '{name}' of type {typeof(T).Name} is missing.");
+}
+
+public sealed class MissingResourceException(string message) : Exception(message);

@@ -1,0 +1,119 @@
+namespace Wordspan.Engine;
+
+/// <summary>
+/// The objects of one loaded scene, kept in creation order. Objects made while a tree is being built
+/// (a scene being loaded, a template being cloned) are woken together once the tree is complete.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> objects = [];
+    readonly List<Behaviour> behaviours = [];
+    readonly List<Component> pendingAwake = [];
+    readonly List<SceneObject> destroyQueue = [];
+    int buildDepth;
+
+    internal Scene(World world, int index)
+    {
+        World = world;
+        Index = index;
+    }
+
+    public World World { get; }
+    public int Index { get; }
+    public bool IsLoaded { get; private set; } = true;
+    public IReadOnlyList<SceneObject> Objects => objects;
+    internal List<Behaviour> Behaviours => behaviours;
+
+    /// <summary>A new empty object at the scene root, or as a child of <paramref name="parent"/> at its origin.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var created = new SceneObject(this, name, World.NextOrder());
+        objects.Add(created);
+        if (parent is not null) created.Transform.SetParent(parent, worldPositionStays: false);
+        return created;
+    }
+
+    /// <summary>The first component of type T on an active object, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Runs <paramref name="build"/> with waking deferred until the outermost build ends.</summary>
+    internal T Build<T>(Func<T> build)
+    {
+        buildDepth++;
+        try { return build(); }
+        finally
+        {
+            if (--buildDepth == 0) WakePending();
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            b.Order = World.NextOrder();
+            behaviours.Add(b);
+        }
+        pendingAwake.Add(component);
+        if (buildDepth == 0) WakePending();
+    }
+
+    void WakePending()
+    {
+        // Awake may build more objects; those join the list and are woken in the same pass.
+        for (var i = 0; i < pendingAwake.Count; i++)
+            World.Call(pendingAwake[i], static c => c.Awake());
+        pendingAwake.Clear();
+    }
+
+    internal void QueueDestroy(SceneObject target)
+    {
+        if (target.DestroyPending || target.IsDestroyed) return;
+        target.DestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>End of frame: destroys the queued objects with their children.</summary>
+    internal void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var target = destroyQueue[i];
+            if (target.IsDestroyed) continue;
+            target.Transform.DetachFromParent();
+            DestroyTree(target);
+        }
+        destroyQueue.Clear();
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    void DestroyTree(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var child in target.Transform.Children) DestroyTree(child.SceneObject);
+        foreach (var component in target.Components) World.Call(component, static c => c.OnDestroy());
+    }
+
+    /// <summary>Ends the scene: every object counts as destroyed from here on.</summary>
+    internal void Unload()
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed) continue;
+            o.IsDestroyed = true;
+            foreach (var component in o.Components) World.Call(component, static c => c.OnDestroy());
+        }
+        IsLoaded = false;
+        objects.Clear();
+        behaviours.Clear();
+        destroyQueue.Clear();
+        pendingAwake.Clear();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Wordspan.Engine;
+
+/// <summary>
+/// Saved integers and floats by key, kept in a small JSON file. Every change is written at once and
+/// atomically (a temporary file, flushed, renamed over the old one), so a crash leaves the old file or the
+/// new one, never a broken one. A file that cannot be read is kept aside and the game goes on from the
+/// defaults; a write that fails is logged and the value stays in memory for the rest of the run.
+/// </summary>
+public sealed class PrefsStore
+{
+    readonly string? path;
+    readonly Log log;
+    readonly Dictionary<string, int> ints = [];
+    readonly Dictionary<string, float> floats = [];
+
+    /// <param name="path">The save file; null keeps the values in memory only.</param>
+    public PrefsStore(string? path, Log log)
+    {
+        this.path = path;
+        this.log = log;
+        if (path is not null && File.Exists(path)) Load(path);
+    }
+
+    public string? FilePath => path;
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        floats.Remove(key);
+        ints[key] = value;
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ints.Remove(key);
+        floats[key] = value;
+        Save();
+    }
+
+    void Load(string file)
+    {
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(file)) as JsonObject
+                       ?? throw new JsonException("the file does not hold a JSON object");
+            foreach (var (key, node) in Section(root, "ints")) ints[key] = node.GetValue<int>();
+            foreach (var (key, node) in Section(root, "floats")) floats[key] = node.GetValue<float>();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            ints.Clear();
+            floats.Clear();
+            var aside = $"{file}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+            try { File.Move(file, aside, overwrite: true); }
+            catch (IOException) { aside = "(could not be moved)"; }
+            log.Warning($"The save file {file} could not be read ({e.Message}); kept aside as {aside}. Starting from the defaults.");
+        }
+    }
+
+    static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
+    {
+        if (!root.TryGetPropertyValue(name, out var section) || section is null) yield break;
+        if (section is not JsonObject entries) throw new JsonException($"'{name}' is not an object");
+        foreach (var (key, value) in entries)
+            yield return (key, value as JsonValue ?? throw new JsonException($"'{name}.{key}' is not a number"));
+    }
+
+    void Save()
+    {
+        if (path is null) return;
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var json = JsonSerializer.SerializeToUtf8Bytes(new { ints, floats }, JsonOptions);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(json);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not save progress to {path}: {e.Message}");
+        }
+    }
+
+    static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+}
