@@ -1,0 +1,9 @@
+using Wordspan.Engine;
+
+namespace Wordspan;
+
+/// <summary>The game's scenes by index: 0 home, 1 the game.</summary>
+public static class SceneList
+{
+    public static readonly IReadOnlyList<Action<Scene>> All = [ShowcaseScene.Build, ShowcaseScene.Build];
+}
