@@ -138,12 +138,19 @@ public sealed class World : IDisposable
             return template.BuildInto(root);
         });
 
-    /// <summary>Destroys the object and its children at the end of this frame, or after <paramref name="delay"/> seconds.</summary>
+    /// <summary>
+    /// Destroys the object and its children: at the end of this frame (the object still takes part until
+    /// then), at once between frames, or after <paramref name="delay"/> seconds.
+    /// </summary>
     public void Destroy(SceneObject? target, float delay = 0)
     {
         if (!target.IsAlive()) return;
         if (delay > 0) delayedDestroys.Add((target!, Time.Now + delay));
-        else target!.Scene.QueueDestroy(target);
+        else
+        {
+            target!.Scene.QueueDestroy(target);
+            if (!inFrame) target.Scene.FlushDestroyed();
+        }
     }
 
     public void Destroy(Component? target, float delay = 0)
@@ -188,7 +195,7 @@ public sealed class World : IDisposable
             for (var i = 0; i < count; i++)
             {
                 var b = behaviours[i];
-                if (b.Started && !b.SceneObject.DestroyPending && b.SceneObject.ActiveInHierarchy) Call(b, static x => x.FixedUpdate());
+                if (b.Started && b.SceneObject.ActiveInHierarchy) Call(b, static x => x.FixedUpdate());
             }
             Physics.FixedStep(Scene);
         }
@@ -201,7 +208,7 @@ public sealed class World : IDisposable
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started || b.SceneObject.DestroyPending || !b.SceneObject.ActiveInHierarchy) continue;
+            if (b.Started || !b.SceneObject.ActiveInHierarchy) continue;
             b.Started = true;
             Call(b, static x => x.Start());
         }
@@ -214,7 +221,7 @@ public sealed class World : IDisposable
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && !b.SceneObject.DestroyPending && b.SceneObject.ActiveInHierarchy) Call(b, static x => x.Update());
+            if (b.Started && b.SceneObject.ActiveInHierarchy) Call(b, static x => x.Update());
         }
     }
 

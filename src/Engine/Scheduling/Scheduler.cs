@@ -36,7 +36,7 @@ public sealed class Scheduler
     internal void StopAll(Behaviour owner)
     {
         foreach (var s in sequences)
-            if (s.Owner == owner) s.IsRunning = false;
+            if (s.Owner == owner) s.Active = false;
     }
 
     /// <summary>The scheduling phase of a frame: resumes due sequences, then runs due calls.</summary>
@@ -49,9 +49,9 @@ public sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var s = sequences[i];
-            if (s.IsRunning && s.Owner.IsAlive() && s.ResumeAt <= now && s.ResumeFrame <= frame) Advance(s);
+            if (s.IsRunning && s.ResumeAt <= now && s.ResumeFrame <= frame) Advance(s);
         }
-        sequences.RemoveAll(static s => !s.IsRunning || !s.Owner.IsAlive());
+        sequences.RemoveAll(static s => !s.IsRunning);
 
         // Calls made by due calls wait for the next frame, even with no delay.
         var due = calls.Count;
@@ -91,7 +91,7 @@ public sealed class Scheduler
         }
         if (!more)
         {
-            s.IsRunning = false;
+            s.Active = false;
             return;
         }
         switch (s.Steps.Current)
@@ -106,7 +106,7 @@ public sealed class Scheduler
                 break;
             case var other:
                 world.Log.Error($"The step sequence of {s.Owner.SceneObject.Name} yielded {other.GetType().Name}; it stops. Yield Wait.Seconds(s) or Wait.Frame.");
-                s.IsRunning = false;
+                s.Active = false;
                 break;
         }
     }

@@ -16,7 +16,10 @@ public sealed class Sequence
     internal double ResumeAt;
     internal long ResumeFrame;
 
-    public bool IsRunning { get; internal set; } = true;
+    internal bool Active = true;
 
-    public void Stop() => IsRunning = false;
+    /// <summary>False once the sequence has ended, was stopped, or its owner was destroyed.</summary>
+    public bool IsRunning => Active && Owner.IsAlive();
+
+    public void Stop() => Active = false;
 }
