@@ -4,17 +4,22 @@ namespace Wordspan.Engine;
 
 /// <summary>
 /// Resources by name: texts and bytes embedded in the game's assemblies (named by file name without
-/// extension), and data assets that the game registers in code.
+/// extension) or added in code, and data assets that the game registers in code.
 /// </summary>
 public sealed class ResourceStore
 {
     readonly Assembly[] assemblies;
+    readonly Dictionary<string, byte[]> added = [];
     readonly Dictionary<string, object> assets = [];
 
     public ResourceStore(params Assembly[] assemblies) => this.assemblies = assemblies;
 
+    /// <summary>Adds a text resource, or replaces an embedded one of the same name.</summary>
+    public void AddText(string name, string text) => added[name] = System.Text.Encoding.UTF8.GetBytes(text);
+
     public byte[]? TryLoadBytes(string name)
     {
+        if (added.TryGetValue(name, out var own)) return own;
         foreach (var assembly in assemblies)
         {
             using var stream = assembly.GetManifestResourceStream(name);

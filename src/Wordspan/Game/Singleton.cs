@@ -1,6 +1,6 @@
 using Wordspan.Engine;
 
-namespace Wordspan;
+namespace Wordspan.Game;
 
 /// <summary>
 /// The scene-wide single instance of a manager: the one placed in the loaded scene, or a new object made on

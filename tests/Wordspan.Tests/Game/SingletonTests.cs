@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Game;
 
 namespace Wordspan.Tests.Game;
 

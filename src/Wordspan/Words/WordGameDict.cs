@@ -1,0 +1,70 @@
+using System.Runtime.CompilerServices;
+using Wordspan.Engine;
+
+namespace Wordspan.Words;
+
+/// <summary>
+/// The game's two word lists: the main list decides what counts as a word on the board, the simple list
+/// gives the random words of levels that name none. The lists never change once read, so every dictionary
+/// of a run shares the lists parsed for the first one.
+/// </summary>
+public class WordGameDict
+{
+    const string SimpleListName = "Kids";
+    const int MinimumLength = 2;
+
+    static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, (string Text, WordSet Set)>> Parsed = new();
+
+    protected WordSet words = null!;
+    protected WordSet simpleWords = null!;
+    protected string dictText = "";
+    protected string _kidsText = "";
+
+    public WordGameDict() : this("ospd") { }
+
+    public WordGameDict(string filename) : this(World.Current.Resources, filename) { }
+
+    public WordGameDict(ResourceStore resources, string filename)
+    {
+        Resources = resources;
+        InitializeDictionary(filename);
+    }
+
+    ResourceStore Resources { get; }
+
+    /// <summary>Every entry of the simple list, in list order.</summary>
+    public IReadOnlyList<string> SimpleWords => simpleWords.Entries;
+
+    protected void InitializeDictionary(string filename)
+    {
+        (dictText, words) = Load(filename);
+        (_kidsText, simpleWords) = Load(SimpleListName);
+    }
+
+    (string Text, WordSet Set) Load(string name)
+    {
+        var cache = Parsed.GetOrCreateValue(Resources);
+        lock (cache)
+        {
+            if (!cache.TryGetValue(name, out var list))
+            {
+                var text = Resources.LoadText(name);
+                cache[name] = list = (text, new WordSet(text));
+            }
+            return list;
+        }
+    }
+
+    /// <summary>Whether <paramref name="word"/> is on the main list, whatever its case. <paramref name="minLength"/> is not consulted: two letters are always the floor.</summary>
+    public bool CheckWord(string word, int minLength)
+    {
+        if (word.Length < MinimumLength) return false;
+        Span<char> upper = word.Length <= 64 ? stackalloc char[word.Length] : new char[word.Length];
+        word.AsSpan().ToUpperInvariant(upper);
+        return words.Contains(upper);
+    }
+
+    /// <summary>Whether <paramref name="word"/>, upper-cased, occurs inside some word of the main list; a scan of the whole list.</summary>
+    public bool CheckForPotential(string word, int minLength) =>
+        word.Length >= MinimumLength && words.ContainsInsideAnEntry(word.ToUpperInvariant());
+}
