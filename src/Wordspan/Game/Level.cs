@@ -1,0 +1,32 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Game;
+
+/// <summary>
+/// One level's record, as the level manager holds it for the loaded game scene. Made from a
+/// <see cref="LevelRecord"/> of the level data each time the scene loads, with the record's object names
+/// resolved to that scene's objects, so that a list the game shrinks (the tutorial steps) only shrinks
+/// for that scene.
+/// </summary>
+public sealed class Level
+{
+    public string name = "Level 0";
+    public Int2 gridDimentions;
+    public int startLetterCount = 2;
+    public int blockerCount = 2;
+    public int multiplierCount = 5;
+    public int letterCont = 7;
+    public int swapLettersCount;
+    public int chooseLetterCount;
+    public int addPontsCount;
+    public List<string> avilableWords = [];
+    public Int2[] startLetterPos = [];
+    public List<Int2> startmultiplierPos = [];
+    public string[] startLetter = [];
+    public SceneObject[] stuffToHide = [];
+    public SceneObject[] stuffToShow = [];
+    public List<SceneObject> tutorials = [];
+
+    /// <summary>The number of cells of the board.</summary>
+    public int CellCount => gridDimentions.x * gridDimentions.y;
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Wordspan.Game;
+
+/// <summary>
+/// The level records of the game, read from the JSON level data and checked as a whole before any is
+/// played: a broken record stops the load with a message naming the record and the field.
+/// </summary>
+public sealed class LevelData
+{
+    public const string ResourceName = "levels";
+
+    LevelData(IReadOnlyList<LevelRecord> records, int randomLevelIndex)
+    {
+        Records = records;
+        RandomLevelIndex = randomLevelIndex;
+    }
+
+    /// <summary>The records in play order.</summary>
+    public IReadOnlyList<LevelRecord> Records { get; }
+
+    /// <summary>The record replayed once the level number is past the last one.</summary>
+    public int RandomLevelIndex { get; }
+
+    /// <exception cref="LevelDataException">The text is not level data, or a record breaks a rule.</exception>
+    public static LevelData Parse(string json)
+    {
+        JsonDocument document;
+        try { document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        catch (JsonException e) { throw new LevelDataException($"The level data are not valid JSON: {e.Message}"); }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new LevelDataException("The level data must be a JSON object with \"randomLevelIndex\" and \"levels\".");
+            if (!root.TryGetProperty("levels", out var levels) || levels.ValueKind != JsonValueKind.Array)
+                throw new LevelDataException("The level data have no \"levels\" array.");
+            var randomLevelIndex = 1;
+            if (root.TryGetProperty("randomLevelIndex", out var index) && !index.TryGetInt32(out randomLevelIndex))
+                throw new LevelDataException("\"randomLevelIndex\" must be a whole number.");
+
+            var records = new List<LevelRecord>();
+            foreach (var element in levels.EnumerateArray())
+            {
+                var record = ReadRecord(element, records.Count);
+                LevelRules.Check(record, records.Count);
+                records.Add(record);
+            }
+            if (records.Count == 0) throw new LevelDataException("The level data hold no level records.");
+            if (randomLevelIndex < 0 || randomLevelIndex >= records.Count)
+                throw new LevelDataException($"\"randomLevelIndex\" is {randomLevelIndex}, but the records are numbered 0 to {records.Count - 1}.");
+            return new LevelData(records, randomLevelIndex);
+        }
+    }
+
+    static LevelRecord ReadRecord(JsonElement element, int index)
+    {
+        var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
+            ? n.GetString()
+            : null;
+        try
+        {
+            return element.Deserialize<LevelRecord>(Options) ?? throw new JsonException("the record is null");
+        }
+        catch (JsonException e)
+        {
+            var field = e.Path is { Length: > 2 } path ? path[2..] : "(the record itself)";
+            throw new LevelDataException(LevelDataException.Describe(index, name) + $", field {field}: {Reason(e)}");
+        }
+    }
+
+    // The serializer speaks of .NET types; say what the file should hold instead.
+    static string Reason(JsonException e)
+    {
+        var message = e.Message;
+        if (message.Contains("could not be mapped")) return "is not a field of a level record.";
+        if (!message.StartsWith("The JSON value could not be converted to", StringComparison.Ordinal)) return message;
+        var type = message["The JSON value could not be converted to ".Length..].Split(". Path:")[0];
+        return "expected " + type switch
+        {
+            "System.Int32" => "a whole number.",
+            "System.String" => "text in quotes.",
+            "Wordspan.Game.LevelRecord" => "an object with the record's fields.",
+            var t when t.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) || t.EndsWith("[]", StringComparison.Ordinal) => "a list in [ ].",
+            var t => t + ".",
+        };
+    }
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new Int2Converter() },
+    };
+}
+
+public sealed class LevelDataException(string message) : Exception(message)
+{
+    internal static string Describe(int index, string? name) =>
+        name is null ? $"Level record {index}" : $"Level record {index} (\"{name}\")";
+}

@@ -1,0 +1,77 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Game;
+
+/// <summary>
+/// What a level record must hold for its board to be generated and played without leaving the board:
+/// positions on the board, start letters that match their positions, letters a to z, counts that make sense.
+/// </summary>
+static class LevelRules
+{
+    /// <summary>Random start letters are pushed 4 columns apart, which needs 7 columns to stay on the board.</summary>
+    const int MinimumWidthForRandomStarts = 7;
+
+    /// <summary>Large enough for any board a window can frame; larger ones are typing mistakes.</summary>
+    const int MaximumSide = 32;
+
+    const int MaximumTrayLetters = 12;
+
+    public static void Check(LevelRecord r, int index)
+    {
+        void Fail(string field, string problem) =>
+            throw new LevelDataException($"{LevelDataException.Describe(index, r.name)}, field {field}: {problem}");
+
+        var (width, height) = (r.gridDimentions.x, r.gridDimentions.y);
+        if (width < 1 || height < 1 || width > MaximumSide || height > MaximumSide)
+            Fail("gridDimentions", $"the board is {width} × {height}; each side must be 1 to {MaximumSide} cells.");
+
+        foreach (var (field, list) in new (string, object?)[]
+                 {
+                     ("avilableWords", r.avilableWords), ("startLetterPos", r.startLetterPos), ("startmultiplierPos", r.startmultiplierPos),
+                     ("startLetter", r.startLetter), ("stuffToHide", r.stuffToHide), ("stuffToShow", r.stuffToShow), ("tutorials", r.tutorials),
+                 })
+            if (list is null) Fail(field, "may be an empty list [ ] but not null.");
+
+        for (var i = 0; i < r.startLetterPos!.Length; i++)
+            if (!OnBoard(r.startLetterPos[i], width, height))
+                Fail($"startLetterPos[{i}]", $"{r.startLetterPos[i]} lies off the {width} × {height} board.");
+        for (var i = 0; i < r.startmultiplierPos!.Count; i++)
+            if (!OnBoard(r.startmultiplierPos[i], width, height))
+                Fail($"startmultiplierPos[{i}]", $"{r.startmultiplierPos[i]} lies off the {width} × {height} board.");
+
+        if (r.startLetter!.Length > 0 && r.startLetter.Length != r.startLetterPos.Length)
+            Fail("startLetter", $"holds {r.startLetter.Length} letters for {r.startLetterPos.Length} positions of startLetterPos; give one letter per position.");
+        for (var i = 0; i < r.startLetter.Length; i++)
+            if (!IsLetter(r.startLetter[i]))
+                Fail($"startLetter[{i}]", $"\"{r.startLetter[i]}\" is not one letter a to z.");
+
+        if (r.startLetterPos.Length > 0 && r.startLetter.Length == 0 && r.startLetterCount != r.startLetterPos.Length)
+            Fail("startLetterCount", $"is {r.startLetterCount}, but startLetterPos gives {r.startLetterPos.Length} positions.");
+        if (r.startLetterPos.Length == 0)
+        {
+            if (r.startLetterCount < 1) Fail("startLetterCount", "a level needs at least one start letter.");
+            if (width < MinimumWidthForRandomStarts)
+                Fail("gridDimentions", $"random start letters (no startLetterPos) need a board at least {MinimumWidthForRandomStarts} columns wide; this one has {width}.");
+            if (height < 2) Fail("gridDimentions", "random start letters need a board at least 2 rows high.");
+        }
+
+        for (var i = 0; i < r.avilableWords!.Count; i++)
+            if (string.IsNullOrEmpty(r.avilableWords[i]) || !r.avilableWords[i].All(c => c is >= 'a' and <= 'z'))
+                Fail($"avilableWords[{i}]", $"\"{r.avilableWords[i]}\" must be a word of letters a to z in lower case.");
+
+        if (r.letterCont < 1 || r.letterCont > MaximumTrayLetters) Fail("letterCont", $"is {r.letterCont}; the tray holds 1 to {MaximumTrayLetters} letters.");
+        foreach (var (field, value) in new[]
+                 {
+                     ("blockerCount", r.blockerCount), ("multiplierCount", r.multiplierCount), ("swapLettersCount", r.swapLettersCount),
+                     ("chooseLetterCount", r.chooseLetterCount), ("addPontsCount", r.addPontsCount),
+                 })
+            if (value < 0) Fail(field, $"is {value}; it cannot be negative.");
+        for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");
+        for (var i = 0; i < r.stuffToShow!.Length; i++) if (string.IsNullOrEmpty(r.stuffToShow[i])) Fail($"stuffToShow[{i}]", "names no object.");
+        for (var i = 0; i < r.tutorials!.Length; i++) if (string.IsNullOrEmpty(r.tutorials[i])) Fail($"tutorials[{i}]", "names no object.");
+    }
+
+    static bool OnBoard(Int2 p, int width, int height) => p.x >= 0 && p.x < width && p.y >= 0 && p.y < height;
+
+    static bool IsLetter(string? s) => s is { Length: 1 } && s[0] is >= 'a' and <= 'z';
+}

@@ -1,0 +1,85 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.Tests.Game;
+
+public sealed class LevelDataTests
+{
+    const string Good = """
+        {
+          "randomLevelIndex": 1,
+          "levels": [
+            { "name": "First", "gridDimentions": { "x": 5, "y": 7 }, "avilableWords": ["cat", "dog"],
+              "startLetterPos": [ { "x": 0, "y": 0 }, { "x": 4, "y": 6 } ], "startLetter": ["s", "e"],
+              "startmultiplierPos": [ { "x": 2, "y": 3 } ], "tutorials": ["Step 1"] },
+            { "name": "Random", "gridDimentions": { "x": 9, "y": 14 }, "startLetterCount": 3 }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void Records_load_with_their_fields_and_the_defaults_of_a_new_record()
+    {
+        var data = LevelData.Parse(Good);
+
+        Assert.Equal(1, data.RandomLevelIndex);
+        var first = data.Records[0];
+        Assert.Equal(new Int2(5, 7), first.gridDimentions);
+        Assert.Equal(["cat", "dog"], first.avilableWords);
+        Assert.Equal([new Int2(0, 0), new Int2(4, 6)], first.startLetterPos);
+        Assert.Equal((2, 2, 5, 7, 0), (first.startLetterCount, first.blockerCount, first.multiplierCount, first.letterCont, first.swapLettersCount));
+        Assert.Empty(data.Records[1].avilableWords);
+    }
+
+    [Fact]
+    public void Each_load_of_the_scene_gets_its_own_level_with_names_resolved()
+    {
+        var data = LevelData.Parse(Good);
+        using var world = new World([_ => { }]);
+        world.LoadScene(0);
+        var step = world.CreateObject("Step 1");
+
+        var a = data.Records[0].CreateLevel(_ => step);
+        var b = data.Records[0].CreateLevel(_ => step);
+        a.tutorials.RemoveAt(0);
+        a.avilableWords.Add("sun");
+
+        Assert.Equal([step], b.tutorials);
+        Assert.Equal(["cat", "dog"], b.avilableWords);
+        Assert.Equal(35, b.CellCount);
+    }
+
+    public static TheoryData<string, string> Broken => new()
+    {
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 0, "y": 7}, "startLetterPos": [{"x":0,"y":0}], "startLetterCount": 1}]}""", "Level record 0 (\"A\"), field gridDimentions" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":5,"y":0}], "startLetterCount": 1}]}""", "field startLetterPos[0]: (5, 0) lies off the 5 × 7 board" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startmultiplierPos": [{"x":1,"y":-1}]}]}""", "field startmultiplierPos[0]" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":0,"y":0},{"x":1,"y":1}], "startLetter": ["a"]}]}""", "field startLetter: holds 1 letters for 2 positions" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetter": ["a"]}]}""", "field startLetter" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":0,"y":0}], "startLetter": ["Ab"]}]}""", "field startLetter[0]" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":0,"y":0}], "startLetterCount": 3}]}""", "field startLetterCount: is 3" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetterCount": 0}]}""", "field startLetterCount: a level needs at least one start letter" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 6, "y": 9}}]}""", "at least 7 columns wide" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "avilableWords": ["cat", "Dog"]}]}""", "field avilableWords[1]" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "blockerCount": -1}]}""", "field blockerCount: is -1" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "letterCont": 0}]}""", "field letterCont" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "blockerCount": "two"}]}""", "Level record 0 (\"A\"), field blockerCount: expected a whole number" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9}}]}""", "field gridDimentions" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "blockers": 2}]}""", "field blockers: is not a field of a level record" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "avilableWords": null}]}""", "field avilableWords: may be an empty list" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"gridDimentions": {"x": 99, "y": 9}}]}""", "Level record 1 (\"Level 0\"), field gridDimentions" },
+        { """{"randomLevelIndex": 1, "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" is 1" },
+        { """{"levels": []}""", "no level records" },
+        { """{"levels": [3]}""", "Level record 0, field (the record itself)" },
+        { """{"levels": [{"name": "A",""", "not valid JSON" },
+        { "[]", "must be a JSON object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_record_stops_the_load_naming_the_record_and_the_field(string json, string expected)
+    {
+        var error = Assert.Throws<LevelDataException>(() => LevelData.Parse(json));
+        Assert.Contains(expected, error.Message);
+    }
+}
