@@ -59,6 +59,7 @@ public sealed class World : IDisposable
     public Keyboard Keyboard { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public IAudioOutput Audio { get; set; } = new SilentAudio();
+    public ServiceRegistry Services { get; } = new();
     public Scheduler Scheduler { get; }
     public Physics Physics { get; }
     public Tweens Tweens { get; }
