@@ -40,7 +40,8 @@ public sealed class InterfaceEvents
 
     void ProcessPointer(Pointer pointer)
     {
-        var target = HitTest(pointer.Position);
+        var target = HitTest(pointer.Position, out var overInterface);
+        IsPointerOverInterface = overInterface;
         SetHovered(target);
         if (pointer.WentDown)
         {
@@ -49,6 +50,7 @@ public sealed class InterfaceEvents
         }
         if (pressed is null) return;
         var press = pressed;
+        // A release, or a control that stopped being usable, ends the press; only a release over it clicks.
         if (!pointer.IsHeld || !IsUsable(press))
         {
             press.IsPressed = false;
@@ -58,26 +60,21 @@ public sealed class InterfaceEvents
         else press.IsPressed = press == target;
     }
 
-    /// <summary>The interactable control that would take a press at <paramref name="point"/>, if any; sets <see cref="IsPointerOverInterface"/>.</summary>
-    Selectable? HitTest(Vec2 point)
+    /// <summary>The interactable control that would take a press at <paramref name="point"/>, if any, and whether anything there takes the pointer.</summary>
+    Selectable? HitTest(Vec2 point, out bool overInterface)
     {
-        IsPointerOverInterface = false;
+        overInterface = true;
         var elements = Layout.Elements;
         for (var i = elements.Length - 1; i >= 0; i--)
         {
             if (!elements[i].Rect.Contains(point)) continue;
             var o = elements[i].Object;
             if (o.GetComponent<Selectable>() is { Interactable: true } control)
-            {
-                IsPointerOverInterface = true;
                 return IsUsable(control) ? control : null;
-            }
             if (o.GetComponent<Image>() is { BlocksPointer: true })
-            {
-                IsPointerOverInterface = true;
                 return NearestControl(o.Transform) is { } owner && IsUsable(owner) ? owner : null;
-            }
         }
+        overInterface = false;
         return null;
     }
 
@@ -121,7 +118,11 @@ public sealed class InterfaceEvents
         var current = -1;
         if (Focused is not null)
             for (var i = 0; i < elements.Length; i++)
-                if (elements[i].Object == Focused.SceneObject) current = i;
+                if (elements[i].Object == Focused.SceneObject)
+                {
+                    current = i;
+                    break;
+                }
         for (var step = 1; step <= elements.Length; step++)
         {
             var i = (current + step) % elements.Length;
