@@ -11,5 +11,8 @@ public sealed class Keyboard
 
     public bool WentDown(Key key) => pressed.Contains(key);
 
+    /// <summary>Takes a press out of this frame, so that later readers do not act on it too; true if it was pressed.</summary>
+    internal bool Consume(Key key) => pressed.Remove(key);
+
     internal void EndFrame() => pressed.Clear();
 }

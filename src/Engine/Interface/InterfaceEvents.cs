@@ -1,11 +1,136 @@
 namespace Wordspan.Engine;
 
-/// <summary>Turns the pointer into presses of the interface's buttons and on/off controls.</summary>
+/// <summary>
+/// Turns the pointer and the keyboard into presses of the interface's buttons and on/off controls, once per
+/// frame in the interface-events phase (after start-up, before <c>Update</c>).
+/// <para>Pointer: the topmost shown element under the pointer that is an interactable control or a blocking
+/// <see cref="Image"/> takes the pointer; an image passes a press up to the nearest control among its
+/// ancestors (an icon on a button), else swallows it (a modal panel over the HUD). A control is clicked when
+/// a press that went down on it is released over it.</para>
+/// <para>Keyboard: Tab moves focus to the next interactable, shown control in draw order, wrapping around;
+/// Enter or Space activates the focused control and is consumed, so that <c>Update</c> does not see it.
+/// With nothing focused, keys are left to the game. Any pointer press clears focus.</para>
+/// </summary>
 public sealed class InterfaceEvents
 {
     readonly World world;
+    Selectable? hovered;
+    Selectable? pressed;
 
-    internal InterfaceEvents(World world) => this.world = world;
+    internal InterfaceEvents(World world)
+    {
+        this.world = world;
+        Layout = new UiLayout(world.Screen);
+    }
 
-    internal void Process(Scene scene) { }
+    public UiLayout Layout { get; }
+
+    /// <summary>The pointer is over an interface element that takes it this frame; the game's own pointer input should leave it alone.</summary>
+    public bool IsPointerOverInterface { get; private set; }
+
+    /// <summary>The control that keyboard focus is on, for the renderer to draw a focus ring; null when none.</summary>
+    public Selectable? Focused { get; private set; }
+
+    internal void Process(Scene scene)
+    {
+        Layout.Refresh(scene);
+        ProcessPointer(world.Pointer);
+        ProcessKeys(world.Keyboard);
+    }
+
+    void ProcessPointer(Pointer pointer)
+    {
+        var target = HitTest(pointer.Position, out var overInterface);
+        IsPointerOverInterface = overInterface;
+        SetHovered(target);
+        if (pointer.WentDown)
+        {
+            Focused = null;
+            pressed = target;
+        }
+        if (pressed is null) return;
+        var press = pressed;
+        // A release, or a control that stopped being usable, ends the press; only a release over it clicks.
+        if (!pointer.IsHeld || !IsUsable(press))
+        {
+            press.IsPressed = false;
+            pressed = null;
+            if (pointer.WentUp && press == target && IsUsable(press)) press.Activate();
+        }
+        else press.IsPressed = press == target;
+    }
+
+    /// <summary>The interactable control that would take a press at <paramref name="point"/>, if any, and whether anything there takes the pointer.</summary>
+    Selectable? HitTest(Vec2 point, out bool overInterface)
+    {
+        overInterface = true;
+        var elements = Layout.Elements;
+        for (var i = elements.Length - 1; i >= 0; i--)
+        {
+            if (!elements[i].Rect.Contains(point)) continue;
+            var o = elements[i].Object;
+            if (o.GetComponent<Selectable>() is { Interactable: true } control)
+                return IsUsable(control) ? control : null;
+            if (o.GetComponent<Image>() is { BlocksPointer: true })
+                return NearestControl(o.Transform) is { } owner && IsUsable(owner) ? owner : null;
+        }
+        overInterface = false;
+        return null;
+    }
+
+    /// <summary>The first control on <paramref name="node"/> or its ancestors, up to its canvas.</summary>
+    static Selectable? NearestControl(Transform node)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Selectable>() is { } control) return control;
+            if (t.SceneObject.GetComponent<Canvas>() is not null) return null;
+        }
+        return null;
+    }
+
+    void SetHovered(Selectable? target)
+    {
+        if (hovered == target) return;
+        if (hovered is not null) hovered.IsHovered = false;
+        hovered = target;
+        if (target is not null) target.IsHovered = true;
+    }
+
+    void ProcessKeys(Keyboard keys)
+    {
+        if (keys.WentDown(Key.Tab)) Focused = NextFocus();
+        if (Focused is not { } focused) return;
+        if (!IsUsable(focused))
+        {
+            Focused = null;
+            return;
+        }
+        var enter = keys.Consume(Key.Enter);
+        var space = keys.Consume(Key.Space);
+        if (enter || space) focused.Activate();
+    }
+
+    /// <summary>The next usable control after the focused one in draw order, wrapping; the first one when nothing is focused.</summary>
+    Selectable? NextFocus()
+    {
+        var elements = Layout.Elements;
+        var current = -1;
+        if (Focused is not null)
+            for (var i = 0; i < elements.Length; i++)
+                if (elements[i].Object == Focused.SceneObject)
+                {
+                    current = i;
+                    break;
+                }
+        for (var step = 1; step <= elements.Length; step++)
+        {
+            var i = (current + step) % elements.Length;
+            if (elements[i].Object.GetComponent<Selectable>() is { } control && IsUsable(control)) return control;
+        }
+        return null;
+    }
+
+    static bool IsUsable(Selectable control) =>
+        control.Interactable && control.IsAlive() && !control.SceneObject.DestroyPending && control.SceneObject.ActiveInHierarchy;
 }

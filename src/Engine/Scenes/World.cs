@@ -10,7 +10,7 @@ namespace Wordspan.Engine;
 /// <item>fixed steps of <see cref="GameTime.FixedDeltaTime"/> while the accumulator allows: <c>FixedUpdate</c>
 /// of every started behaviour, then the physics overlap test with its trigger callbacks;</item>
 /// <item>start-up: <c>Start</c> of behaviours whose objects are active and that have not started;</item>
-/// <item>interface events: presses of buttons and on/off controls under the pointer;</item>
+/// <item>interface events: layout, then pointer presses and keyboard focus of buttons and on/off controls;</item>
 /// <item>per-frame callbacks: <c>Update</c> of started behaviours on active objects, in creation order;</item>
 /// <item>scheduling: step sequences whose waits are over, then delayed calls that are due;</item>
 /// <item>tweens;</item>
