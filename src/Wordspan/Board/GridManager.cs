@@ -1,0 +1,127 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.UI;
+
+namespace Wordspan.Board;
+
+/// <summary>
+/// The board: builds its cells for a level and puts out the start, end and pre-placed letters, the
+/// blockers and the multipliers. Reading words is in GridManager.Words.cs, the win sequence in
+/// GridManager.Win.cs.
+/// </summary>
+public sealed partial class GridManager : Singleton<GridManager>
+{
+    public Template<GridCell> gridTile = null!;
+    public GridCell[][] Grid = [];
+    public List<WordWithCell> placedWords = [];
+    public int _gridWidth;
+    public int _gridHeight;
+    public Int2 startPoint;
+    public Int2 endPoint;
+    public ColorRamp? _currentColor;
+
+    /// <summary>The push, in cells, between consecutive random start letters.</summary>
+    public int minDistance = 4;
+
+    public List<WordWithCell> foundWords = [];
+
+    public void Generate(int gridWidth, int gridHeight)
+    {
+        _gridWidth = gridWidth;
+        _gridHeight = gridHeight;
+        for (var i = Transform.ChildCount - 1; i >= 0; i--) World.Destroy(Transform.GetChild(i).SceneObject);
+
+        var scale = gridTile.LocalScale;
+        Grid = new GridCell[gridWidth][];
+        for (var i = 0; i < gridWidth; i++)
+        {
+            Grid[i] = new GridCell[gridHeight];
+            for (var j = 0; j < gridHeight; j++)
+            {
+                var cell = World.Instantiate(gridTile, Transform);
+                cell.Transform.Position = new Vec3(i * scale.x, j * scale.y, 0);
+                Grid[i][j] = cell;
+                cell.SetIndex(i, j, gridWidth, gridHeight);
+            }
+        }
+    }
+
+    /// <summary>The start letter, the end letter and any letters between them.</summary>
+    public void GenerateLetter(int count)
+    {
+        var level = GameManager.Instance.currentLevel;
+        _currentColor = BackgroundManager.Instance.skinColors[GameManager.Instance.UnlockedSkinIndex];
+
+        var positions = level.startLetterPos.Length > 0 ? [.. level.startLetterPos] : RandomStartPositions(count);
+        var letters = level.startLetter.Length > 0
+            ? level.startLetter.Take(level.startLetterPos.Length).ToList()
+            : Enumerable.Range(0, count).Select(_ => GameManager.Instance.RandomLetter()).ToList();
+
+        startPoint = positions[0];
+        endPoint = positions[^1];
+        var colour = _currentColor.Evaluate(0);
+        for (var k = 0; k < letters.Count; k++)
+        {
+            var cell = Grid[positions[k].x][positions[k].y];
+            if (k == 0 || k == letters.Count - 1) cell.SetStartingLetter(letters[k], colour);
+            else cell.SetNormalLetter(letters[k], colour);
+        }
+    }
+
+    /// <summary>Letter i comes from the i-th horizontal band, pushed <see cref="minDistance"/> away from the one before.</summary>
+    List<Int2> RandomStartPositions(int count)
+    {
+        var random = World.Random;
+        var positions = new List<Int2>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var x = random.Range(1, _gridWidth - 1);
+            var y = random.Range(_gridHeight * i / count, _gridHeight * (i + 1) / count);
+            if (i > 0)
+            {
+                var p = positions[i - 1];
+                x = Clamp(x, p.x < _gridWidth / 2 ? p.x + minDistance : p.x - minDistance, _gridWidth - 1);
+                y = Clamp(y, p.y + minDistance, _gridHeight - 1);
+            }
+            y = Clamp(y, 1, _gridHeight - 1);
+            positions.Add(new Int2(x, y));
+        }
+        return positions;
+    }
+
+    /// <summary>Raises a value below the lower end to it, and only otherwise lowers one above the upper end.</summary>
+    static int Clamp(int value, int low, int high) => value < low ? low : value > high ? high : value;
+
+    public void GenerateBlockers(int positionCount)
+    {
+        var positions = new List<Int2>();
+        GenerateRanomPositions(positionCount, positions);
+        foreach (var p in positions) Grid[p.x][p.y].SetBlocker();
+    }
+
+    public void GenerateMultipliers(int multCount)
+    {
+        var positions = new List<Int2>();
+        GenerateRanomPositions(multCount, positions);
+        var fixedPositions = GameManager.Instance.currentLevel.startmultiplierPos;
+        if (fixedPositions.Count > 0) positions = fixedPositions;
+        foreach (var p in positions) Grid[p.x][p.y].SetMultiplier(World.Random.Range(2, 4));
+    }
+
+    /// <summary>Up to <paramref name="positionCount"/> distinct free inner cells, in at most 60 attempts.</summary>
+    public void GenerateRanomPositions(int positionCount, List<Int2> positions)
+    {
+        if (positionCount <= 0) return;
+        var added = 0;
+        for (var attempt = 0; attempt < 60 && added < positionCount; attempt++)
+        {
+            var p = new Int2(World.Random.Range(1, _gridWidth - 1), World.Random.Range(1, _gridHeight - 1));
+            if (positions.Contains(p) || !Grid[p.x][p.y].IsUsable) continue;
+            positions.Add(p);
+            added++;
+        }
+    }
+
+    /// <summary>A development hook: a 9 × 14 board.</summary>
+    public void test() => Generate(9, 14);
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Wordspan.Engine;
+
+namespace Wordspan.Board;
+
+/// <summary>The frame drawn around the word being read, in the valid or invalid colour, with the word's score.</summary>
+public sealed class Outline : Behaviour
+{
+    public SpriteRenderer _spriteRenderer = null!;
+    public TextLabel _pointDisplay = null!;
+
+    /// <summary>Sampled at 1 for a valid word, at 0 for an invalid one.</summary>
+    public ColorRamp _colors = null!;
+    public float _animationTime = 0.2f;
+
+    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
+    public void SetUp(WordWithCell word, bool correct)
+    {
+        var n = word.word.Count;
+        var p = word.word[0].Transform.Position;
+        Vec2 centre, size;
+        if (word.IsHorizontal)
+        {
+            centre = new Vec2(p.x + n * 0.5f - 0.5f, p.y);
+            size = new Vec2(n + 0.2f, 1.2f);
+            _pointDisplay.Transform.LocalPosition = new Vec3(n * 0.5f + 0.25f, -0.5f, 0);
+        }
+        else
+        {
+            centre = new Vec2(p.x, p.y - (n * 0.5f - 0.5f));
+            size = new Vec2(1.2f, n + 0.2f);
+            _pointDisplay.Transform.LocalPosition = new Vec3(0.5f, -0.25f - n * 0.5f, 0);
+        }
+        _spriteRenderer.Size = Vec2.One;
+        _spriteRenderer.TweenSize(size, _animationTime);
+        Transform.TweenPosition(new Vec3(centre.x, centre.y, p.z - 0.7f), _animationTime);
+        _pointDisplay.Color = Rgba.Black;
+        _spriteRenderer.TweenColor(_colors.Evaluate(correct ? 1 : 0), _animationTime);
+        _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
+    }
+}

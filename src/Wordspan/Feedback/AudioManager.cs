@@ -1,0 +1,45 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.Feedback;
+
+/// <summary>The three sound cues and the saved sound setting, shown by every sound toggle.</summary>
+public sealed class AudioManager : Singleton<AudioManager>
+{
+    public AudioClip? pop;
+    public AudioClip? onCorrect;
+    public AudioClip? onComplete;
+    public Toggle[] toggles = [];
+
+    /// <summary>On exactly when the saved value is 1; a missing key reads as on.</summary>
+    public bool Sound
+    {
+        get => World.Prefs.GetInt(SaveKeys.Sound, 1) == 1;
+        set
+        {
+            World.Prefs.SetInt(SaveKeys.Sound, value ? 1 : 0);
+            UpdateToggles();
+        }
+    }
+
+    protected internal override void Start() => UpdateToggles();
+
+    /// <summary>Flips the saved setting (the sound controls call it; the name is shared with the haptic manager's).</summary>
+    public void ToggleHaptic() => Sound = !Sound;
+
+    public void OnLetterPressed() => Play(pop);
+
+    public void OnCorrect() => Play(onCorrect);
+
+    public void OnComplete() => Play(onComplete);
+
+    void Play(AudioClip? clip)
+    {
+        if (Sound && clip is not null) World.Audio.PlayOneShot(clip, Vec3.Zero, 1f);
+    }
+
+    void UpdateToggles()
+    {
+        foreach (var toggle in toggles) toggle.SetIsOnWithoutNotify(Sound);
+    }
+}

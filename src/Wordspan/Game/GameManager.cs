@@ -1,0 +1,260 @@
+using System.Collections;
+using System.Globalization;
+using Brivex;
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Feedback;
+using Wordspan.Pieces;
+using Wordspan.Platform;
+using Wordspan.UI;
+using Wordspan.Words;
+
+namespace Wordspan.Game;
+
+/// <summary>
+/// Runs one level of the game scene: starts it, relays between the board and the interface whether a
+/// word can be submitted, performs submissions, detects the end, passes the power-ups on to the tray, and
+/// loads scenes. The board, the tray, the level supply and the interface do the work; this class keeps
+/// the order in which they are asked.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const int GameScene = 1;
+    public const int HomeScene = 0;
+
+    /// <summary>A word scoring more than this smashes its letters instead of making them jump.</summary>
+    public int smashPoint = 8;
+
+    /// <summary>Seconds from the end of a level to the game-over screen.</summary>
+    public float endingTime = 1f;
+
+    public UiManager ui = null!;
+    public Template<ShapeCell> startingCell = null!;
+    public Template<ShapeCell> normalCell = null!;
+    public LevelManager _levelManager = null!;
+    public GridManager _grid = null!;
+    public LetterSpawner _letterSpawner = null!;
+    public CameraController _camera = null!;
+    public Template<Outline> outline = null!;
+
+    internal int _currentPoints;
+    internal bool _gameOver;
+    public PowerUps powerUps;
+    public Level currentLevel = null!;
+    WordGameDict _dictionary = null!;
+    Outline? _currentOutline;
+    WordWithCell? _currentWord;
+    string? _selectedLettet;
+
+    /// <summary>Raised at the start of every board re-read.</summary>
+    public event Action? LetterPlaced;
+
+    /// <summary>Raised at the start of every submission.</summary>
+    public event Action? OnWordSubmited;
+
+    public int LevelIndex
+    {
+        get => World.Prefs.GetInt(SaveKeys.LevelIndex);
+        set => World.Prefs.SetInt(SaveKeys.LevelIndex, value);
+    }
+
+    /// <summary>The saved skin wrapped by the number of backgrounds (keeping the sign of the saved value).</summary>
+    public int UnlockedSkinIndex
+    {
+        get
+        {
+            var stored = World.Prefs.GetInt(SaveKeys.SkinIndex);
+            var count = BackgroundManager.Instance.backgrounds.Length;
+            return count == 0 ? stored : stored % count;
+        }
+        set => World.Prefs.SetInt(SaveKeys.SkinIndex, value);
+    }
+
+    public int totalPoints
+    {
+        get => World.Prefs.GetInt(SaveKeys.TotalPoints);
+        set => World.Prefs.SetInt(SaveKeys.TotalPoints, value);
+    }
+
+    public WordGameDict Dictionary => _dictionary;
+
+    IAnalytics Analytics => World.Services.Get<IAnalytics>();
+
+    protected internal override void Awake()
+    {
+        // The HUD starts the level from its own start-up, so the word lists must exist before any Start.
+        World.TargetFrameRate = 60;
+        _dictionary = new WordGameDict(World.Resources, "ospd");
+    }
+
+    public void StartGame() => SetUpLevel();
+
+    public void SetUpLevel()
+    {
+        ui.ShowLoading();
+        currentLevel = _levelManager.GetCurrentLevel();
+        _grid.Generate(currentLevel.gridDimentions.x, currentLevel.gridDimentions.y);
+        _letterSpawner.SetUp(currentLevel.gridDimentions.x, currentLevel.letterCont);
+        _levelManager.SetUpWords();
+        Analytics.GameStarted(LevelIndex.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void OnLevelGenerated()
+    {
+        ui.OnGameStarted();
+        _grid.GenerateLetter(currentLevel.startLetterCount);
+        _grid.GenerateBlockers(currentLevel.blockerCount);
+        _grid.GenerateMultipliers(currentLevel.multiplierCount);
+        _letterSpawner.FillLetters();
+    }
+
+    public string RandomLetter() => _levelManager.GetNextLetter();
+
+    public void LetterWasPlaced() => LetterPlaced?.Invoke();
+
+    public void NotReadyToSubmit()
+    {
+        if (_currentWord is null) return;
+        _currentWord = null;
+        ui.OnNotReadyToSubmit();
+    }
+
+    public void OnReadyToSubmit(WordWithCell word)
+    {
+        _currentWord = word;
+        ui.OnReadyToSubmit();
+    }
+
+    /// <summary>Whether the word reaches the start or the end letter; its letters are contiguous, so its first letter speaks for it.</summary>
+    public bool isConnected(WordWithCell word)
+    {
+        var first = word.word[0].SelectedCell!.Index;
+        var grid = _grid;
+        return PathFinder.BFS(grid.Grid, grid.startPoint.x, grid.startPoint.y, first.x, first.y)
+               || PathFinder.BFS(grid.Grid, grid.endPoint.x, grid.endPoint.y, first.x, first.y);
+    }
+
+    public void UpdateOutlineRenderer(WordWithCell? word, bool status)
+    {
+        if (word is { word.Count: > 1 })
+        {
+            if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(true);
+            else _currentOutline = World.Instantiate(outline, word.word[0].Transform.Position, System.Numerics.Quaternion.Identity);
+            _currentOutline.SetUp(word, status);
+        }
+        else if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(false);
+    }
+
+    public void OnSubmit()
+    {
+        // The button is only live while a word is current; a stray press (a key, say) finds none.
+        if (_currentWord is not { } word) return;
+        OnWordSubmited?.Invoke();
+        StartSequence(SubmintSequance(word));
+        AddPoint();
+        _grid.OnWordSubmited(word);
+        CheckForGameEnd();
+        AudioManager.Instance.OnCorrect();
+        if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Success);
+        UpdateOutlineRenderer(null, false);
+        if (!_gameOver) _letterSpawner.FillLetters();
+    }
+
+    public IEnumerator SubmintSequance(WordWithCell word)
+    {
+        var points = word.GetPoint();
+        var smash = points > smashPoint;
+        foreach (var letter in word.word)
+        {
+            if (smash) letter.Smash();
+            else letter.SmallJump();
+            yield return Wait.Seconds(smash ? 0.2f : 0.1f);
+        }
+    }
+
+    public void AddPoint()
+    {
+        _currentPoints += _currentWord!.GetPoint();
+        ui.UpdateCurrentPointDisplay(_currentPoints);
+    }
+
+    public void CheckForGameEnd()
+    {
+        var grid = _grid;
+        if (!PathFinder.Final(grid.Grid, grid.startPoint.x, grid.startPoint.y, grid.endPoint.x, grid.endPoint.y)) return;
+        _gameOver = true;
+        OnLevelComplited();
+        grid.OnLevelCleared();
+    }
+
+    public void OnLevelComplited()
+    {
+        AudioManager.Instance.OnComplete();
+        if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Success);
+        Invoke(() => LateGameOver(success: true), endingTime);
+    }
+
+    public void OnLevelFailed()
+    {
+        World.MainCamera?.Transform.ShakePosition(0.3f, 0.25f, 20, 90, snapping: false, fadeOut: true);
+        if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Error);
+        Invoke(() => LateGameOver(success: false), endingTime);
+    }
+
+    /// <summary>Reports the result and opens the game-over screen with the banner of that result.</summary>
+    public void LateGameOver(bool success)
+    {
+        Analytics.GameFinished(success, totalPoints);
+        ui.OnGameOver(success ? 1 : 0);
+    }
+
+    public void NextLevel()
+    {
+        LevelIndex++;
+        World.LoadScene(GameScene);
+    }
+
+    public void Restart() => World.LoadScene(GameScene);
+
+    public void GoHome() => World.LoadScene(HomeScene);
+
+    public void Shuffle()
+    {
+        _letterSpawner.Shuffle();
+        UpdateOutlineRenderer(null, false);
+    }
+
+    public void SwapLetters()
+    {
+        powerUps.SwapLettersCount--;
+        _letterSpawner.SwapLetters();
+    }
+
+    public void PowerUpPoint()
+    {
+        powerUps.AddPontsCount--;
+        _letterSpawner.AddPointToLetter();
+    }
+
+    public void OnNewLetterSelected(string letter)
+    {
+        _selectedLettet = letter;
+        ui.CloseLetterChoise();
+        _letterSpawner.ChooseLetterToRemove();
+    }
+
+    public void OnLetterChosen(ShapeScript shape)
+    {
+        powerUps.ChooseLetterCount--;
+        ui.CloseLetterChoise();
+        _letterSpawner.SpawnLetter(_selectedLettet!, shape);
+    }
+
+    public void ResetLetters() => _letterSpawner.Reset();
+
+    public void CameraShake() => _camera.Shake();
+
+    /// <summary>Maps <paramref name="value"/> linearly from from1..to1 onto from2..to2, without clamping.</summary>
+    public static float ReMap(float value, float from1, float to1, float from2, float to2) =>
+        (value - from1) / (to1 - from1) * (to2 - from2) + from2;
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.Pieces;
+
+/// <summary>
+/// The tray under the board: lays out one slot per tray letter across the board's width, fills free slots
+/// with new pieces under the vowel rule, and carries out the tray side of the power-ups and controls.
+/// Operations that act on every slot's piece skip a slot that owns none.
+/// </summary>
+public sealed class LetterSpawner : Behaviour
+{
+    public Template<SpawnPoint> spawnPointPrefab = null!;
+
+    /// <summary>Inset of the slot row from both ends of the board's width, in world units.</summary>
+    public float borders = 0.5f;
+    public Transform _background = null!;
+    public Template<ShapeScript> _letterPrefab = null!;
+
+    int _letterCount;
+    readonly Vec3[] _spawnArea = new Vec3[2];
+    List<SpawnPoint> _SpawnPoints = [];
+    public int _minVowes = 2;
+    public List<string> vowels = ["a", "e", "i", "o", "u"];
+    bool second;
+
+    internal IReadOnlyList<SpawnPoint> SpawnPoints => _SpawnPoints;
+
+    public void SetUp(int gridWidth, int letterCount)
+    {
+        _letterCount = letterCount;
+        _background.TweenScaleX(gridWidth, 0.1f);
+        _background.TweenPositionX((gridWidth - 1) * 0.5f, 0.1f);
+        _spawnArea[0] = new Vec3(borders, 0, 0);
+        _spawnArea[1] = new Vec3(gridWidth - borders, 0, 0);
+        for (var i = 0; i < letterCount; i++)
+        {
+            var slot = World.Instantiate(spawnPointPrefab, RowPosition(i, letterCount), Quaternion.Identity);
+            _SpawnPoints.Add(slot);
+            slot.Transform.SetParent(Transform);
+        }
+        if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints);
+    }
+
+    /// <summary>Slot position i of n: a share i / n of the way along the row (so the last stands short of its end).</summary>
+    Vec3 RowPosition(int i, int n)
+    {
+        var t = Math.Clamp((float)i / n, 0f, 1f);
+        return new Vec3(
+            _spawnArea[0].x + t * (_spawnArea[1].x - _spawnArea[0].x),
+            _background.Position.y,
+            _spawnArea[0].z + t * (_spawnArea[1].z - _spawnArea[0].z));
+    }
+
+    static List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    {
+        var random = World.Current.Random.CreateClockSeeded();
+        return slots.Select(s => (Key: random.NextNonNegative(), Slot: s)).OrderBy(p => p.Key).Select(p => p.Slot).ToList();
+    }
+
+    public void FillLetters()
+    {
+        if (_letterCount <= 6 && GameManager.Instance.LevelIndex == 2 && second)
+        {
+            // The third level widens the tray once, for a board nine wide; the old slots are left as they are.
+            _SpawnPoints = [];
+            SetUp(9, 7);
+        }
+        foreach (var slot in _SpawnPoints)
+        {
+            if (slot.IsFree)
+            {
+                var piece = Spawn(slot);
+                var letter = GameManager.Instance.RandomLetter();
+                if (VowelCount() < _minVowes && !IsVowel(letter)) letter = RandomVowel();
+                piece.SetUp(letter);
+            }
+            else slot.Reset();
+        }
+        second = true;
+    }
+
+    public ShapeScript Spawn(SpawnPoint point)
+    {
+        var piece = World.Instantiate(_letterPrefab, point.Transform);
+        piece.Transform.LocalPosition = new Vec3(20, 10, -5);
+        piece.Transform.Rotation = Rotation.Euler(180, 0, 0);
+        var delay = 0.05f * World.Random.Range(0, 5);
+        piece.Transform.TweenLocalPosition(Vec3.Zero, 0.2f).SetDelay(delay).OnComplete(() =>
+        {
+            piece.Transform.LocalJump(Vec3.Zero, 0.5f, 1, 0.3f).SetDelay(0.2f);
+            piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f);
+        });
+        point.OnShapeSpawned(piece);
+        return piece;
+    }
+
+    public string RandomVowel() => vowels[World.Random.Range(0, 5)];
+
+    public int VowelCount() => _SpawnPoints.Count(s => s.spawnedShape is { } shape && IsVowel(shape.Letter));
+
+    public bool IsVowel(string? l) => l is not null && vowels.Contains(l);
+
+    public void ChooseLetterToRemove()
+    {
+        foreach (var slot in _SpawnPoints) slot.spawnedShape?.StartShaking();
+    }
+
+    /// <summary>Replaces <paramref name="shape"/> with a new piece of letter <paramref name="l"/> that flies into its slot.</summary>
+    public void SpawnLetter(string l, ShapeScript shape)
+    {
+        foreach (var s in _SpawnPoints) s.spawnedShape?.StopShaking();
+        var idx = _SpawnPoints.FindIndex(s => s.spawnedShape == shape);
+        if (idx < 0) return;
+        var slot = _SpawnPoints[idx];
+        shape.PickUp();
+        World.Destroy(shape.SceneObject);
+        Spawn(slot).SetUp(l);
+    }
+
+    /// <summary>Shuffles the slots, or, when a piece stands on the board, first puts every piece back.</summary>
+    public void Shuffle()
+    {
+        GameManager.Instance.UpdateOutlineRenderer(null, false);
+        for (var i = 0; i < _letterCount && i < _SpawnPoints.Count; i++)
+        {
+            if (_SpawnPoints[i].spawnedShape is { } piece && piece.Transform.Position.y > 0.1f)
+            {
+                PutBack();
+                return;
+            }
+        }
+        _SpawnPoints = RandomOrder(_SpawnPoints);
+        for (var i = 0; i < _letterCount && i < _SpawnPoints.Count; i++)
+        {
+            var slot = _SpawnPoints[i].Transform;
+            World.Tweens.Complete(slot, withCallbacks: true);
+            slot.Jump(RowPosition(i, _letterCount), 1f, 1, 0.2f).SetDelay(World.Random.Range(0f, 0.15f));
+        }
+    }
+
+    public void SwapLetters()
+    {
+        foreach (var slot in _SpawnPoints)
+        {
+            if (slot.spawnedShape is not { } piece) continue;
+            piece.PickUp();
+            World.Destroy(piece.SceneObject);
+        }
+        Invoke(FillLetters, 0.1f);
+    }
+
+    public void AddPointToLetter()
+    {
+        var v = World.Random.Range(2, 4);
+        var i = World.Random.Range(0, _SpawnPoints.Count);
+        _SpawnPoints[i].spawnedShape?.AddPoint(v);
+    }
+
+    public void Reset()
+    {
+        foreach (var slot in _SpawnPoints) slot.Reset();
+    }
+
+    public void PutBack()
+    {
+        foreach (var slot in _SpawnPoints) slot.PutBack();
+    }
+}

@@ -1,0 +1,53 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.Pieces;
+
+/// <summary>A tray slot: owns at most one piece, from its spawn until it becomes permanent or is destroyed.</summary>
+public sealed class SpawnPoint : Behaviour
+{
+    /// <summary>The slot's own cell, not part of the board; the piece rests on it.</summary>
+    public GridCell _cell = null!;
+
+    ShapeScript? _spawnedShape;
+
+    public bool IsFree => !_spawnedShape.IsAlive();
+    public bool IsPlaced => _cell.PlacedCell is not null;
+    public ShapeScript? spawnedShape => _spawnedShape.IsAlive() ? _spawnedShape : null;
+
+    public void OnShapeSpawned(ShapeScript shape)
+    {
+        _spawnedShape = shape;
+        shape.point = this;
+        shape.OnCorrectlyPlaced += OnShapePlaced;
+        _cell.OnPlaced(shape._cells[0]);
+    }
+
+    public void OnShapePlaced(ShapeScript shape)
+    {
+        if (shape != _spawnedShape) return;
+        shape.OnCorrectlyPlaced -= OnShapePlaced;
+        _spawnedShape = null;
+    }
+
+    /// <summary>Brings the owned piece back into the slot.</summary>
+    public void PutBack()
+    {
+        if (spawnedShape is not { } shape) return;
+        _cell.OnPlaced(shape._cells[0]);
+        shape.PickUp();
+        shape.Transform.SetParent(Transform);
+        shape.Transform.TweenLocalPosition(Vec3.Zero, 0.2f)
+            .OnComplete(() => GameManager.Instance.UpdateOutlineRenderer(null, false));
+    }
+
+    /// <summary>Re-seats an owned piece that stands below the board's bottom edge.</summary>
+    public void Reset()
+    {
+        if (spawnedShape is not { } shape || shape.Transform.Position.y >= 0) return;
+        _cell.OnPlaced(shape._cells[0]);
+        shape.PickUp();
+        shape.Transform.TweenPosition(Transform.Position, 0.5f);
+    }
+}
