@@ -143,25 +143,26 @@ public sealed class Animator : Behaviour
     /// <summary>Writes the clip's pose; parts driven earlier that this clip leaves alone go back to rest.</summary>
     void Pose(AnimationClip clip, float at)
     {
+        // Bit tests rather than HasFlag, which boxes in unoptimised builds.
         var fresh = clip.Parts & ~driven;
-        if (fresh.HasFlag(PoseParts.Position)) restPosition = Transform.LocalPosition;
-        if (fresh.HasFlag(PoseParts.Scale)) restScale = Transform.LocalScale;
-        if (fresh.HasFlag(PoseParts.Rotation)) restRotation = Transform.LocalRotation;
+        if ((fresh & PoseParts.Position) != 0) restPosition = Transform.LocalPosition;
+        if ((fresh & PoseParts.Scale) != 0) restScale = Transform.LocalScale;
+        if ((fresh & PoseParts.Rotation) != 0) restRotation = Transform.LocalRotation;
         driven |= clip.Parts;
 
-        if (driven.HasFlag(PoseParts.Position))
-            Transform.LocalPosition = clip.Parts.HasFlag(PoseParts.Position) ? restPosition + clip.PositionOffset(at) : restPosition;
-        if (driven.HasFlag(PoseParts.Scale))
-            Transform.LocalScale = clip.Parts.HasFlag(PoseParts.Scale) ? Vec3.Scale(restScale, clip.ScaleFactor(at)) : restScale;
-        if (driven.HasFlag(PoseParts.Rotation))
-            Transform.LocalRotation = clip.Parts.HasFlag(PoseParts.Rotation) ? restRotation * clip.RotationOffset(at) : restRotation;
+        if ((driven & PoseParts.Position) != 0)
+            Transform.LocalPosition = (clip.Parts & PoseParts.Position) != 0 ? restPosition + clip.PositionOffset(at) : restPosition;
+        if ((driven & PoseParts.Scale) != 0)
+            Transform.LocalScale = (clip.Parts & PoseParts.Scale) != 0 ? Vec3.Scale(restScale, clip.ScaleFactor(at)) : restScale;
+        if ((driven & PoseParts.Rotation) != 0)
+            Transform.LocalRotation = (clip.Parts & PoseParts.Rotation) != 0 ? restRotation * clip.RotationOffset(at) : restRotation;
     }
 
     void RestorePose()
     {
-        if (driven.HasFlag(PoseParts.Position)) Transform.LocalPosition = restPosition;
-        if (driven.HasFlag(PoseParts.Scale)) Transform.LocalScale = restScale;
-        if (driven.HasFlag(PoseParts.Rotation)) Transform.LocalRotation = restRotation;
+        if ((driven & PoseParts.Position) != 0) Transform.LocalPosition = restPosition;
+        if ((driven & PoseParts.Scale) != 0) Transform.LocalScale = restScale;
+        if ((driven & PoseParts.Rotation) != 0) Transform.LocalRotation = restRotation;
         driven = PoseParts.None;
     }
 
