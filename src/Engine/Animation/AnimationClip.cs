@@ -34,8 +34,6 @@ public sealed class AnimationClip
 
     internal PoseParts Parts { get; private set; }
 
-    public Curve? GetCurve(ClipChannel channel) => curves[(int)channel];
-
     public AnimationClip SetCurve(ClipChannel channel, Curve curve)
     {
         curves[(int)channel] = curve;

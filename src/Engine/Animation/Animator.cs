@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour
     HashSet<string>? warnedNames;
     AnimatorState? current;
     float time;
-    // Counts state changes, so that an event that changes the state ends the walk of the old clip.
+    // Counts state changes, so that an event that changes the state stops the walk of the old clip.
     int transitions;
     PoseParts driven;
     Vec3 restPosition;
@@ -35,9 +35,9 @@ public sealed class Animator : Behaviour
     /// <summary>Seconds into <see cref="CurrentClip"/>.</summary>
     public float PlaybackTime => time;
 
-    public void AddTrigger(string name, AnimationClip clip) => Add(new AnimatorState(name, clip, isTrigger: true));
+    public void AddTrigger(string name, AnimationClip clip) => Add(name, clip, isTrigger: true);
 
-    public void AddBool(string name, AnimationClip clip) => bools.Add(Add(new AnimatorState(name, clip, isTrigger: false)));
+    public void AddBool(string name, AnimationClip clip) => bools.Add(Add(name, clip, isTrigger: false));
 
     /// <summary>Plays the trigger's clip from its start; an unknown name is logged once and ignored.</summary>
     public void SetTrigger(string name)
@@ -64,10 +64,11 @@ public sealed class Animator : Behaviour
         if (current is { } state) Pose(state.Clip, time);
     }
 
-    AnimatorState Add(AnimatorState state)
+    AnimatorState Add(string name, AnimationClip clip, bool isTrigger)
     {
-        if (!states.TryAdd(state.Name, state))
-            throw new ArgumentException($"The animator on '{SceneObject.Name}' already has a parameter named '{state.Name}'.", nameof(state));
+        var state = new AnimatorState(clip, isTrigger);
+        if (!states.TryAdd(name, state))
+            throw new ArgumentException($"The animator on '{SceneObject.Name}' already has a parameter named '{name}'.", nameof(name));
         return state;
     }
 
@@ -105,9 +106,7 @@ public sealed class Animator : Behaviour
             var clip = state.Clip;
             if (!clip.Loop && from >= clip.Length) return;
             var ends = to >= clip.Length;
-            var mark = transitions;
-            FireEvents(clip, from, ends ? clip.Length : to, includeEnd: ends && !clip.Loop);
-            if (transitions != mark) return;
+            if (!FireEvents(clip, from, ends ? clip.Length : to, includeEnd: ends && !clip.Loop)) return;
             if (!ends)
             {
                 time = to;
@@ -125,8 +124,11 @@ public sealed class Animator : Behaviour
         }
     }
 
-    /// <summary>Fires the events in [from, to), or [from, to] at the end of a clip that does not loop.</summary>
-    void FireEvents(AnimationClip clip, float from, float to, bool includeEnd)
+    /// <summary>
+    /// Fires the events in [from, to), or [from, to] at the end of a clip that does not loop. False when an
+    /// event changed the state: the new state starts next frame, and the old clip's later events are dropped.
+    /// </summary>
+    bool FireEvents(AnimationClip clip, float from, float to, bool includeEnd)
     {
         var mark = transitions;
         var events = clip.Events;
@@ -134,10 +136,11 @@ public sealed class Animator : Behaviour
         {
             var e = events[i];
             if (e.Time < from) continue;
-            if (e.Time > to || (e.Time == to && !includeEnd)) return;
+            if (e.Time > to || (e.Time == to && !includeEnd)) break;
             World.Call(this, e.Callback, static (_, callback) => callback());
-            if (transitions != mark) return;
+            if (transitions != mark) return false;
         }
+        return true;
     }
 
     /// <summary>Writes the clip's pose; parts driven earlier that this clip leaves alone go back to rest.</summary>
@@ -166,9 +169,8 @@ public sealed class Animator : Behaviour
         driven = PoseParts.None;
     }
 
-    sealed class AnimatorState(string name, AnimationClip clip, bool isTrigger)
+    sealed class AnimatorState(AnimationClip clip, bool isTrigger)
     {
-        public string Name { get; } = name;
         public AnimationClip Clip { get; } = clip;
         public bool IsTrigger { get; } = isTrigger;
         public bool Value { get; set; }

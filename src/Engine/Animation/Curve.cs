@@ -23,11 +23,7 @@ public sealed class Curve
     public static Curve Linear(params Keyframe[] keys) => new(CurveInterpolation.Linear, keys);
     public static Curve Smooth(params Keyframe[] keys) => new(CurveInterpolation.Smooth, keys);
 
-    /// <summary>A curve that is <paramref name="value"/> everywhere.</summary>
-    public static Curve Constant(float value) => new(CurveInterpolation.Linear, new Keyframe(0, value));
-
     public CurveInterpolation Interpolation { get; }
-    public ReadOnlySpan<Keyframe> Keys => keys;
 
     public float Evaluate(float time)
     {

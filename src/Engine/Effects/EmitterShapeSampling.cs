@@ -28,6 +28,7 @@ internal static class EmitterShapeSampling
                 var direction = new Vec3(MathF.Cos(turn), MathF.Sin(turn), 0);
                 return (direction * (radius * MathF.Sqrt(random.Range(0f, 1f))), direction);
             }
+            case EmitterShape.Point:
             default:
                 return (Vec3.Zero, OnSphere(random));
         }
