@@ -51,7 +51,12 @@ public class ParticleTriggerTests
 
     public static TheoryData<string, Action<SceneObject>> QuietTriggers => new()
     {
-        { "holds the emitter, so particles are born inside", v => v.Transform.LocalScale = new Vec3(10) },
+        { "holds the emitter, so particles are born inside", v =>
+            {
+                v.GetComponent<BoxCollider>()!.Center = Vec3.Zero;
+                v.Transform.LocalScale = new Vec3(10);
+            }
+        },
         { "is inactive", v => v.SetActive(false) },
         { "was destroyed before any particle reached it", v => v.World.Destroy(v) },
     };
