@@ -4,8 +4,8 @@ namespace Wordspan.Engine;
 /// Tweens on one timeline, played as one tween. <see cref="Append"/> places a tween after everything so far,
 /// <see cref="Join"/> with the tween placed last, <see cref="Insert"/> at a time; a tween's own delay counts
 /// as part of its length. Time runs straight through: when a tween ends within a frame, the rest of that
-/// frame goes to the tweens after it. A tween whose target is destroyed stops on its own and the sequence
-/// goes on. Build a sequence before its first frame; its tweens then belong to it and do not run on their own.
+/// frame goes to the tweens after it; tweens that end within one frame end in the order of their starts.
+/// A tween whose target is destroyed stops on its own and the sequence goes on. Build a sequence before its first frame; its tweens then belong to it and do not run on their own.
 /// </summary>
 public sealed class TweenSequence : Tween
 {
