@@ -2,8 +2,9 @@ namespace Wordspan.Engine;
 
 /// <summary>
 /// A motion that adds a changing offset to a vector of a transform and ends with no offset: punches and
-/// shakes. Only the change of its own offset is added, so motions running together sum, other tweens may
-/// move the vector meanwhile, and the vector ends where those leave it.
+/// shakes. Only the change of its own offset is added, so motions running together sum and the vector ends
+/// where the others leave it. A tween that sets the same axis outright overrides the offset while it runs,
+/// so let such a tween end after the motion, not before.
 /// </summary>
 internal abstract class OffsetTween(World world, Transform transform, Func<Transform, Vec3> read, Action<Transform, Vec3> write, float duration)
     : Tweener(world, transform, duration)

@@ -5,7 +5,8 @@ namespace Wordspan.Engine;
 /// <summary>
 /// Tweens and motions of a transform. Position tweens set the world position, LocalPosition ones the place
 /// within the parent; an axis tween leaves the other axes free for anything else to move. Scale is the local
-/// scale. Punches and shakes move the local vector, adding to whatever else moves it.
+/// scale. Punches and shakes move the local vector, adding to whatever else moves it; a tween that sets the
+/// same axis outright overrides them while it runs, so let it end after them.
 /// </summary>
 public static class TransformTweens
 {
