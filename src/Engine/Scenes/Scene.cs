@@ -8,6 +8,7 @@ public sealed class Scene
 {
     readonly List<SceneObject> objects = [];
     readonly List<Behaviour> behaviours = [];
+    readonly List<Collider> colliders = [];
     readonly List<Component> pendingAwake = [];
     readonly List<SceneObject> destroyQueue = [];
     int buildDepth;
@@ -23,6 +24,7 @@ public sealed class Scene
     public bool IsLoaded { get; private set; } = true;
     public IReadOnlyList<SceneObject> Objects => objects;
     internal List<Behaviour> Behaviours => behaviours;
+    internal List<Collider> Colliders => colliders;
 
     /// <summary>A new empty object at the scene root, or as a child of <paramref name="parent"/> at its origin.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -59,6 +61,11 @@ public sealed class Scene
             b.Order = World.NextOrder();
             behaviours.Add(b);
         }
+        else if (component is Collider c)
+        {
+            c.Order = World.NextOrder();
+            colliders.Add(c);
+        }
         pendingAwake.Add(component);
         if (buildDepth == 0) WakePending();
     }
@@ -92,6 +99,7 @@ public sealed class Scene
         destroyQueue.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        colliders.RemoveAll(static c => c.SceneObject.IsDestroyed);
     }
 
     void DestroyTree(SceneObject target)
@@ -113,6 +121,7 @@ public sealed class Scene
         IsLoaded = false;
         objects.Clear();
         behaviours.Clear();
+        colliders.Clear();
         destroyQueue.Clear();
         pendingAwake.Clear();
     }

@@ -23,6 +23,7 @@ namespace Wordspan.Engine;
 public sealed class World : IDisposable
 {
     [ThreadStatic] static World? current;
+    const float FixedStepTolerance = 1e-6f;
 
     readonly IReadOnlyList<Action<Scene>> sceneBuilders;
     readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
@@ -188,7 +189,9 @@ public sealed class World : IDisposable
     void RunFixedSteps()
     {
         fixedAccumulator += Time.DeltaTime;
-        while (fixedAccumulator >= GameTime.FixedDeltaTime)
+        // Frame times summed in floats fall a hair short of whole steps (144 frames of 1/144 s reach 49.99);
+        // without the tolerance such a step would run a frame late.
+        while (fixedAccumulator >= GameTime.FixedDeltaTime - FixedStepTolerance)
         {
             fixedAccumulator -= GameTime.FixedDeltaTime;
             var behaviours = Scene.Behaviours;
