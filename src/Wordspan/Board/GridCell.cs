@@ -32,7 +32,7 @@ public sealed class GridCell : Behaviour
     public ShapeCell? PlacedCell => _placedCell.IsAlive() ? _placedCell : null;
     public Int2 Index => _index;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!_placedCell.IsAlive())
         {

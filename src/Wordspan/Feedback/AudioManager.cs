@@ -22,7 +22,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
     }
 
-    protected internal override void Start() => UpdateToggles();
+    protected override void Start() => UpdateToggles();
 
     /// <summary>Flips the saved setting (the sound controls call it; the name is shared with the haptic manager's).</summary>
     public void ToggleHaptic() => Sound = !Sound;

@@ -20,7 +20,7 @@ public sealed class HapticManager : Singleton<HapticManager>
         }
     }
 
-    protected internal override void Start() => UpdateToggles();
+    protected override void Start() => UpdateToggles();
 
     public void ToggleHaptic() => Haptic = !Haptic;
 

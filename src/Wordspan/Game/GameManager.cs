@@ -80,7 +80,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     IAnalytics Analytics => World.Services.Get<IAnalytics>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The HUD starts the level from its own start-up, so the word lists must exist before any Start.
         World.TargetFrameRate = 60;

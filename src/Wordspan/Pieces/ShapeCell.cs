@@ -109,7 +109,7 @@ public sealed class ShapeCell : Behaviour
         if (_pointsFx is null || GameManager.Instance._currentPoints == 0) return;
         var n = _point * (SelectedCell?.multiplier?.mult ?? 1);
         var fx = World.Instantiate(_pointsFx, Transform.Position, _pointsFx.Rotation);
-        fx.SetSingleBurst(n);
+        fx.Bursts[0] = new Burst(0, n);
         World.Destroy(fx.SceneObject, 2f);
         _pointsFx = null;
     }
@@ -122,7 +122,7 @@ public sealed class ShapeCell : Behaviour
 
     public void JumpFx() => World.Destroy(World.Instantiate(_jumpFx, Transform.Position, _jumpFx.Rotation).SceneObject, 2f);
 
-    protected internal override void OnTriggerStay(Collider other)
+    protected override void OnTriggerStay(Collider other)
     {
         var cell = other.SceneObject.GetComponent<GridCell>();
         if (cell is null || cell.IsSelected) return;
@@ -130,7 +130,7 @@ public sealed class ShapeCell : Behaviour
         else ChooseCell(cell);
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (!_currentCell.IsAlive()) return;
         _currentCell!.Deselect();

@@ -11,7 +11,7 @@ public sealed class BackgroundManager : Singleton<BackgroundManager>
     /// <summary>One ramp per skin, in the order of <see cref="backgrounds"/>; never empty.</summary>
     public ColorRamp[] skinColors = [];
 
-    protected internal override void Start() => SetBackGround();
+    protected override void Start() => SetBackGround();
 
     public void SetBackGround()
     {

@@ -1,0 +1,16 @@
+using Wordspan.Engine;
+
+namespace Wordspan.UI;
+
+/// <summary>The letter-choice panel: one button per offered letter, built when the panel first shows.</summary>
+public sealed class ChooseLetter : Behaviour
+{
+    public string[] letters = [.. Enumerable.Range('A', 26).Select(c => ((char)c).ToString())];
+    public Template<UiLetter> letterPreab = null!;
+    public Transform grid = null!;
+
+    protected override void Start()
+    {
+        foreach (var letter in letters) World.Instantiate(letterPreab, grid).SetUp(letter.ToLowerInvariant());
+    }
+}

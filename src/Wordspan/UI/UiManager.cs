@@ -1,0 +1,199 @@
+using System.Collections;
+using System.Globalization;
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.UI;
+
+/// <summary>
+/// The game scene's screens and HUD: the loading cover, the level number and points, the submit button's
+/// state, the power-up displays, the letter panel, the tutorial overlay and the game-over screen. Every
+/// control hands over to the game controller; no game rule lives here.
+/// </summary>
+public sealed class UiManager : Behaviour
+{
+    public SceneObject inGamePanel = null!;
+    public SceneObject gameOverPanel = null!;
+    public SceneObject tutorialHolder = null!;
+    public Transform loadPanel = null!;
+    public Slider loadSlider = null!;
+
+    /// <summary>Result banners by place: 0 for a failed level, 1 for a won one.</summary>
+    public SceneObject[] winLose = [];
+    public SceneObject letterChoise = null!;
+    public TextLabel _currentPointDisplay = null!;
+    public TextLabel _currentPointDisplayOnGameOver = null!;
+    public TextLabel _levelText = null!;
+    public TextLabel _LoadlevelText = null!;
+    public Image giftProgressBar = null!;
+    public TextLabel _progresPercent = null!;
+    public Button _submitButton = null!;
+    public PoweUpDisplay _addPoint = null!;
+    public PoweUpDisplay _swapLetters = null!;
+    public PoweUpDisplay _chooseLetter = null!;
+    public PoweUpDisplay _hint = null!;
+
+    List<SceneObject> _tutorialsSteps = [];
+    SceneObject? _activePanel;
+    TweenSequence? loading;
+
+    /// <summary>The share of the next gift already earned; every write is clamped to 0..1.</summary>
+    public float GiftProgress
+    {
+        get => World.Prefs.GetFloat(SaveKeys.GiftProgress);
+        set => World.Prefs.SetFloat(SaveKeys.GiftProgress, Math.Clamp(value, 0f, 1f));
+    }
+
+    static GameManager Game => GameManager.Instance;
+
+    protected override void Start() => Game.SetUpLevel();
+
+    protected override void Update()
+    {
+        if (tutorialHolder.ActiveSelf && World.Pointer.WentDown) DisableTutorial();
+    }
+
+    void ChangePanel(SceneObject panel)
+    {
+        _activePanel?.SetActive(false);
+        _activePanel = panel;
+        panel.SetActive(true);
+    }
+
+    public void ShowLoading()
+    {
+        ChangePanel(inGamePanel);
+        var levelNumber = Number(Game.LevelIndex + 1);
+        _levelText.Text = levelNumber;
+        _LoadlevelText.Text = "Level " + levelNumber;
+        loading = World.Tweens.Sequence();
+        loadPanel.SceneObject.SetActive(true);
+        loading.Append(loadSlider.TweenValue(1, 1f));
+        loading.Append(loadPanel.TweenScaleY(0, 0.9f).SetEase(Ease.InOutElastic)
+            .OnComplete(() => loadPanel.SceneObject.SetActive(false)));
+    }
+
+    public void OnGameStarted()
+    {
+        if (loading is { IsComplete: false }) loading.Complete(withCallbacks: true);
+        World.Log.Info("LOADED");
+        loadPanel.SceneObject.SetActive(false);
+        _swapLetters.SetUp(SaveKeys.SwapLettersCount);
+        _addPoint.SetUp(SaveKeys.AddPontsCount);
+        _chooseLetter.SetUp(SaveKeys.ChooseLetterCount);
+        _hint.SetUp(SaveKeys.HintCount);
+        if (tutorialHolder.ActiveSelf) Game.LetterPlaced += DisableTutorial;
+    }
+
+    public void OnReadyToSubmit()
+    {
+        Bounce(1.1f);
+        _submitButton.Interactable = true;
+    }
+
+    public void OnNotReadyToSubmit()
+    {
+        Bounce(0.9f);
+        _submitButton.Interactable = false;
+    }
+
+    void Bounce(float scale)
+    {
+        var button = _submitButton.Transform;
+        World.Tweens.Sequence()
+            .Append(button.TweenScale(scale, 0.1f))
+            .Append(button.TweenScale(1f, 0.1f));
+    }
+
+    /// <summary>The HUD number changes at the end of a pulse that starts 1.5 s later.</summary>
+    public void UpdateCurrentPointDisplay(int point) =>
+        _currentPointDisplay.Transform.PunchScale(new Vec3(1.1f), 0.2f, 10, 1).SetDelay(1.5f)
+            .OnComplete(() => _currentPointDisplay.Text = Number(point));
+
+    public void ShowLetterChoise()
+    {
+        letterChoise.SetActive(true);
+        letterChoise.Transform.LocalScale = Vec3.Zero;
+        letterChoise.Transform.TweenScale(1f, 0.1f);
+    }
+
+    public void CloseLetterChoise()
+    {
+        _chooseLetter.UpdateDislay();
+        letterChoise.Transform.TweenScale(0f, 0.1f).OnComplete(() => letterChoise.SetActive(false));
+    }
+
+    public void OnGameOver(int place)
+    {
+        winLose[place].SetActive(true);
+        _currentPointDisplayOnGameOver.Text = Number(Game._currentPoints);
+        ChangePanel(gameOverPanel);
+        StartSequence(OnLevelCleardSequence());
+    }
+
+    public IEnumerator OnLevelCleardSequence()
+    {
+        giftProgressBar.FillAmount = GiftProgress;
+        GiftProgress = GiftProgress + World.Random.Range(1, 3) / 10f;
+        _progresPercent.Text = (GiftProgress * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
+        giftProgressBar.TweenFill(GiftProgress, 0.35f);
+        yield return Wait.Seconds(0.35f);
+    }
+
+    public void DisableTutorial()
+    {
+        if (_tutorialsSteps.Count == 0)
+        {
+            tutorialHolder.SetActive(false);
+            return;
+        }
+        _tutorialsSteps[0].SetActive(false);
+        _tutorialsSteps.RemoveAt(0);
+    }
+
+    /// <summary>Takes the level record's own list of steps, so dismissing a step removes it from the record.</summary>
+    public void SetUpTutorials(List<SceneObject> steps) => _tutorialsSteps = steps;
+
+    // Button handlers.
+    public void OnSubmitButtonPressed()
+    {
+        OnNotReadyToSubmit();
+        Game.OnSubmit();
+    }
+
+    public void Restart() => Game.Restart();
+
+    public void LoadGameScene() => Game.Restart();
+
+    public void NextLevel()
+    {
+        Game.LevelIndex++;
+        Game.Restart();
+    }
+
+    public void Home() => Game.GoHome();
+
+    public void Suffle() => Game.Shuffle();
+
+    public void SwapLetters()
+    {
+        Game.SwapLetters();
+        _swapLetters.UpdateDislay();
+    }
+
+    public void AddPointToLetter()
+    {
+        Game.PowerUpPoint();
+        _addPoint.UpdateDislay();
+    }
+
+    public void ChooseLetter()
+    {
+        _chooseLetter.UpdateDislay();
+        ShowLetterChoise();
+    }
+
+    public void UseHint() => _hint.UpdateDislay();
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
