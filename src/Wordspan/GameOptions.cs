@@ -8,4 +8,5 @@ public sealed record GameOptions(string DataFolder, ulong? Seed = null, int? Sta
 {
     public string SaveFile => Path.Combine(DataFolder, "progress.json");
     public string LogFile => Path.Combine(DataFolder, "wordspan.log");
+    public string AnalyticsFile => Path.Combine(DataFolder, "analytics.jsonl");
 }

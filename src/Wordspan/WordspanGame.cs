@@ -1,4 +1,6 @@
 using Wordspan.Engine;
+using Wordspan.Platform;
+using Wordspan.Scenes;
 
 namespace Wordspan;
 
@@ -10,7 +12,9 @@ public static class WordspanGame
         var prefs = new PrefsStore(options.SaveFile, log);
         var resources = new ResourceStore(typeof(WordspanGame).Assembly);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
+        if (options.StartLevel is { } level) prefs.SetInt(Game.SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
+        world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
         world.LoadScene(0);
         return world;
     }

@@ -1,9 +1,9 @@
 using Wordspan.Engine;
 
-namespace Wordspan;
+namespace Wordspan.Scenes;
 
 /// <summary>The game's scenes by index: 0 home, 1 the game.</summary>
 public static class SceneList
 {
-    public static readonly IReadOnlyList<Action<Scene>> All = [ShowcaseScene.Build, ShowcaseScene.Build];
+    public static readonly IReadOnlyList<Action<Scene>> All = [HomeScene.Build, GameScene.Build];
 }

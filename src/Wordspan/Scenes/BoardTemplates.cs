@@ -1,0 +1,81 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Pieces;
+
+namespace Wordspan.Scenes;
+
+/// <summary>The board's parts: the cell with its backgrounds and marker, the multiplier badge, the word outline and the tray slot.</summary>
+static class BoardTemplates
+{
+    /// <summary>
+    /// The cell's box reaches 0.2 into its neighbours, so that the side rays (0.31 long, from the centre)
+    /// find the cells beside it and no others.
+    /// </summary>
+    static readonly Vec3 CellBox = new(1.4f, 1.4f, 4f);
+
+    /// <summary>In the cell's top-right corner, in front of a letter resting there, so it stays in sight.</summary>
+    public static readonly Template<Multiplier> Multiplier = new("Multiplier", root =>
+    {
+        var badge = root.AddComponent<Multiplier>();
+        badge.background = [Badge(root, "×2", Look.Double), Badge(root, "×3", Look.Triple)];
+        return badge;
+    }) { LocalPosition = new Vec3(0.3f, 0.3f, -0.27f) };
+
+    static SceneObject Badge(SceneObject root, string caption, Rgba color)
+    {
+        var look = root.Child(caption);
+        look.Sprite("circle", new Vec2(0.36f, 0.36f), color, order: 5);
+        look.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.19f, Rgba.White, bold: true);
+        return look;
+    }
+
+    public static readonly Template<GridCell> Cell = new("Cell", root =>
+    {
+        var cell = root.AddComponent<GridCell>();
+        root.Box(CellBox, Layers.Cells);
+        cell._multiplierPrefab = Multiplier;
+        cell._background =
+        [
+            Background(root, "rounded", Look.Cell),
+            Background(root, "rounded-bl", Look.CellCorner),
+            Background(root, "rounded-tl", Look.CellCorner),
+            Background(root, "rounded-br", Look.CellCorner),
+            Background(root, "rounded-tr", Look.CellCorner),
+        ];
+        var marker = root.Child("Marker", new Vec3(0, 0, 0.15f));
+        marker.Sprite("circle", new Vec2(0.5f, 0.5f), Look.Marker, order: 1);
+        marker.Transform.LocalScale = new Vec3(0.2f);
+        cell._cellTransform = marker.Transform;
+        return cell;
+    });
+
+    static SceneObject Background(SceneObject root, string sprite, Rgba color)
+    {
+        var background = root.Child(sprite, new Vec3(0, 0, 0.2f));
+        background.Sprite(sprite, new Vec2(0.96f, 0.96f), color);
+        return background;
+    }
+
+    public static readonly Template<Outline> Outline = new("Outline", root =>
+    {
+        var outline = root.AddComponent<Outline>();
+        outline._spriteRenderer = root.Sprite("frame", Vec2.One, Look.Valid, order: 10);
+        outline._colors = new ColorRamp(Look.Invalid, Look.Valid);
+        var score = root.Child("Score");
+        score.Child("Disc", new Vec3(0, 0, 0.01f)).Sprite("circle", new Vec2(0.46f, 0.46f), Rgba.White, order: 11);
+        outline._pointDisplay = score.Text("", 0.24f, Rgba.Black, bold: true);
+        return outline;
+    });
+
+    public static readonly Template<SpawnPoint> Slot = new("Slot", root =>
+    {
+        var slot = root.AddComponent<SpawnPoint>();
+        var cellObject = root.Child("Slot Cell");
+        var cell = cellObject.AddComponent<GridCell>();
+        cellObject.Box(new Vec3(0.7f, 0.7f, 4f), Layers.Cells);
+        cell._cellTransform = cellObject.Child("Marker").Transform;
+        cell._multiplierPrefab = Multiplier;
+        slot._cell = cell;
+        return slot;
+    });
+}

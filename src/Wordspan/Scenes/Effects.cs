@@ -1,0 +1,61 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Scenes;
+
+/// <summary>The particle effects of the letters: the points burst, the slam, the jump puff and the power-up sparkle.</summary>
+static class Effects
+{
+    public static readonly Template<ParticleEffect> Points = Effect("Points Fx", e =>
+    {
+        e.Bursts.Add(new Burst(0, 5));
+        e.Shape = EmitterShape.Sphere;
+        e.Radius = 0.2f;
+        e.StartSpeed = new FloatRange(1.8f, 3.2f);
+        e.StartLifetime = new FloatRange(0.6f, 0.9f);
+        e.StartSize = new FloatRange(0.09f, 0.16f);
+        e.Gravity = new Vec3(0, -5f, 0);
+        e.ColorOverLifetime = new ColorRamp((0f, Rgba.Hex(0xFFD166)), (0.6f, Look.Accent), (1f, Look.Accent.WithAlpha(0)));
+    });
+
+    public static readonly Template<ParticleEffect> Slam = Effect("Slam Fx", e =>
+    {
+        e.Bursts.Add(new Burst(0, 26));
+        e.Shape = EmitterShape.Disc;
+        e.Radius = 0.45f;
+        e.StartSpeed = new FloatRange(2f, 4f);
+        e.StartLifetime = new FloatRange(0.35f, 0.6f);
+        e.StartSize = new FloatRange(0.08f, 0.2f);
+        e.ColorOverLifetime = new ColorRamp((0f, Rgba.White), (1f, Rgba.White.WithAlpha(0)));
+    });
+
+    public static readonly Template<ParticleEffect> Jump = Effect("Jump Fx", e =>
+    {
+        e.Bursts.Add(new Burst(0, 7));
+        e.Shape = EmitterShape.Disc;
+        e.Radius = 0.3f;
+        e.StartSpeed = new FloatRange(0.8f, 1.6f);
+        e.StartLifetime = new FloatRange(0.3f, 0.45f);
+        e.StartSize = new FloatRange(0.05f, 0.1f);
+        e.ColorOverLifetime = new ColorRamp((0f, new Rgba(1, 1, 1, 0.9f)), (1f, Rgba.White.WithAlpha(0)));
+    });
+
+    public static readonly Template<ParticleEffect> AddPoint = Effect("Add Point Fx", e =>
+    {
+        e.Bursts.Add(new Burst(0, 18));
+        e.Shape = EmitterShape.Cone;
+        e.ConeAngle = 35f;
+        e.Radius = 0.1f;
+        e.StartSpeed = new FloatRange(1.2f, 2.4f);
+        e.StartLifetime = new FloatRange(0.5f, 0.8f);
+        e.StartSize = new FloatRange(0.06f, 0.12f);
+        e.ColorOverLifetime = new ColorRamp((0f, Rgba.Hex(0x7CFFB2)), (1f, Look.Valid.WithAlpha(0)));
+    });
+
+    static Template<ParticleEffect> Effect(string name, Action<ParticleEffect> setUp) => new(name, root =>
+    {
+        var effect = root.AddComponent<ParticleEffect>();
+        effect.Duration = 0.5f;
+        setUp(effect);
+        return effect;
+    });
+}

@@ -1,0 +1,119 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Feedback;
+using Wordspan.Game;
+using Wordspan.Input;
+using Wordspan.Pieces;
+using Wordspan.UI;
+using Wordspan.Words;
+
+namespace Wordspan.Scenes;
+
+/// <summary>Scene 1, the game: a board framed by the camera, the tray beneath it, the hand, and the interface.</summary>
+public static class GameScene
+{
+    /// <summary>The tray's centre line, below row 0 of the board.</summary>
+    const float TrayY = -1.75f;
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.World;
+        var data = LevelCatalog.Load(world.Resources);
+        var levelNumber = world.Prefs.GetInt(SaveKeys.LevelIndex);
+        var record = data.Records[levelNumber >= 0 && levelNumber < data.Records.Count ? levelNumber : data.RandomLevelIndex];
+
+        var rig = scene.CreateObject("Camera Rig");
+        var cameraObject = rig.Child("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 40;
+        var shaker = cameraObject.AddComponent<CameraController>();
+        shaker._shakeStrengh = 0.12f;
+
+        var backgrounds = scene.CreateObject("Backgrounds").AddComponent<BackgroundManager>();
+        backgrounds.backgrounds = [.. Look.Skins.Select(skin => Sky(cameraObject, skin))];
+        backgrounds.skinColors = [.. Look.Skins.Select(skin => skin.Letters)];
+
+        var game = scene.CreateObject("Game").AddComponent<GameManager>();
+        var grid = scene.CreateObject("Grid").AddComponent<GridManager>();
+        grid.gridTile = BoardTemplates.Cell;
+        var spawner = Tray(scene);
+        var levels = scene.CreateObject("Levels").AddComponent<LevelManager>();
+        Hand(scene);
+        var audio = scene.CreateObject("Audio").AddComponent<AudioManager>();
+        audio.pop = new AudioClip("pop");
+        audio.onCorrect = new AudioClip("correct");
+        audio.onComplete = new AudioClip("complete");
+        scene.CreateObject("Haptics").AddComponent<HapticManager>();
+
+        var ui = Hud.Create(scene, record.tutorials);
+        scene.CreateObject("Keys").AddComponent<KeyboardShortcuts>().ui = ui;
+
+        levels.randomLevelIndex = data.RandomLevelIndex;
+        var find = ObjectFinder(scene);
+        levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel(name => find(name, i)))];
+
+        game.ui = ui;
+        game.startingCell = LetterTemplates.Starting;
+        game.normalCell = LetterTemplates.Normal;
+        game._levelManager = levels;
+        game._grid = grid;
+        game._letterSpawner = spawner;
+        game._camera = shaker;
+        game.outline = BoardTemplates.Outline;
+
+        var framing = rig.AddComponent<CameraFraming>();
+        framing.view = camera;
+        framing.grid = grid;
+        framing.tray = spawner._background;
+    }
+
+    /// <summary>A skin's sky: a far backdrop that travels with the camera, with two soft discs in it.</summary>
+    static SceneObject Sky(SceneObject camera, Look.Skin skin)
+    {
+        var sky = camera.Child(skin.Name, new Vec3(0, 0, 40));
+        sky.Sprite("gradient", new Vec2(120, 80), skin.Sky, order: -100);
+        sky.Child("Horizon", new Vec3(0, -14, -0.1f)).Sprite("circle", new Vec2(70, 36), skin.Horizon.WithAlpha(0.7f), order: -99);
+        sky.Child("Bubble A", new Vec3(-9, 9, -0.2f)).Sprite("circle", new Vec2(9, 9), skin.Bubble, order: -98);
+        sky.Child("Bubble B", new Vec3(11, 4, -0.2f)).Sprite("circle", new Vec2(5, 5), skin.Bubble, order: -98);
+        return sky;
+    }
+
+    static LetterSpawner Tray(Scene scene)
+    {
+        var spawner = scene.CreateObject("Tray").AddComponent<LetterSpawner>();
+        var background = spawner.SceneObject.Child("Tray Background", new Vec3(0, TrayY, 0.25f));
+        background.Sprite("rounded", new Vec2(1, 1.3f), Look.Panel.WithAlpha(0.55f), order: -1);
+        spawner._background = background.Transform;
+        spawner.spawnPointPrefab = BoardTemplates.Slot;
+        spawner._letterPrefab = LetterTemplates.Piece;
+        spawner.borders = 0.5f;
+        return spawner;
+    }
+
+    /// <summary>The pointer's plane just in front of the board, the hand and its lift, and the surface the hand rests on.</summary>
+    static void Hand(Scene scene)
+    {
+        var input = scene.CreateObject("Input").AddComponent<InputManager>();
+        input.Transform.Position = new Vec3(0, 0, -0.8f);
+        input.finger = scene.CreateObject("Finger").Transform;
+        var hand = scene.CreateObject("Hand").AddComponent<HandScript>();
+        hand.lift = hand.SceneObject.Child("Lift").Transform;
+        hand.liftPosition = new Vec3(0, 0.15f, -0.9f);
+        input.hand = hand;
+        input.surface = Layers.SurfaceMask;
+        input.interactable = Layers.PieceMask;
+        var surface = scene.CreateObject("Surface");
+        surface.Transform.Position = new Vec3(0, 0, 0.1f);
+        surface.Box(new Vec3(400, 400, 0.1f), Layers.Surface);
+    }
+
+    /// <summary>Finds the scene object a level record names; a missing one is an error naming the record.</summary>
+    static Func<string, int, SceneObject> ObjectFinder(Scene scene)
+    {
+        var byName = new Dictionary<string, SceneObject>();
+        foreach (var o in scene.Objects) byName.TryAdd(o.Name, o);
+        return (name, record) => byName.TryGetValue(name, out var o)
+            ? o
+            : throw new LevelDataException($"Level record {record} names the object '{name}', which the game scene does not have.");
+    }
+}

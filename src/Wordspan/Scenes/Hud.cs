@@ -1,0 +1,165 @@
+using Wordspan.Engine;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>
+/// The game scene's interface, laid out for a 540 × 960 portrait window: the HUD bands above and below the
+/// board, the loading cover, the letter panel, the tutorial overlay and the game-over screen.
+/// </summary>
+static class Hud
+{
+    /// <summary>Seconds for a spent power-up to come back: long enough to count, short enough that nobody is stuck.</summary>
+    public const float SwapRecharge = 45f, ChooseRecharge = 60f, AddPointsRecharge = 40f, HintRecharge = 90f;
+
+    static readonly Vec2 FullScreen = new(4000, 4000);
+
+    public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
+    {
+        var root = scene.CreateObject("Interface");
+        root.AddComponent<Canvas>();
+        var ui = root.AddComponent<UiManager>();
+
+        ui.inGamePanel = root.Child("HUD").Hidden();
+        TopBand(ui.inGamePanel, ui);
+        BottomBand(ui.inGamePanel, ui);
+        ui.tutorialHolder = Tutorial(root, tutorialSteps);
+        ui.letterChoise = LetterPanel(root, ui);
+        ui.gameOverPanel = GameOver(root, ui);
+        LoadingCover(root, ui);
+        return ui;
+    }
+
+    static void TopBand(SceneObject hud, UiManager ui)
+    {
+        hud.Button("Home", Make.TopLeft, new Vec2(62, 48), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, ui.Home);
+        hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
+        var score = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(190, 96));
+        score.Image("rounded", Look.Panel, blocks: false);
+        score.Ui("Level Caption", Make.Top, new Vec2(-22, 22), new Vec2(60, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
+        ui._levelText = score.Ui("Level", Make.Top, new Vec2(26, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
+        ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
+    }
+
+    static void BottomBand(SceneObject hud, UiManager ui)
+    {
+        ui._swapLetters = PowerUp(hud, "Swap", "⇄", "Swap all", -186, SwapRecharge, ui.SwapLetters);
+        ui._chooseLetter = PowerUp(hud, "Choose", "A–Z", "Pick one", -62, ChooseRecharge, ui.ChooseLetter);
+        ui._addPoint = PowerUp(hud, "Add Points", "+3", "Boost", 62, AddPointsRecharge, ui.AddPointToLetter);
+        ui._hint = PowerUp(hud, "Hint", "?", "Hint", 186, HintRecharge, ui.UseHint);
+
+        hud.Button("Shuffle", Make.Bottom, new Vec2(-186, -64), new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.Suffle);
+        ui._submitButton = hud.Button("Submit", Make.Bottom, new Vec2(62, -64), new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
+            ui.OnSubmitButtonPressed);
+        ui._submitButton.Interactable = false;
+    }
+
+    static PoweUpDisplay PowerUp(SceneObject hud, string name, string icon, string caption, float x, float recharge, Action use)
+    {
+        var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 30, use);
+        var o = button.SceneObject;
+        o.Ui("Name", Make.Bottom, new Vec2(0, -14), new Vec2(100, 20)).Text(caption, 14, Look.InkSoft, bold: true);
+        var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
+        badge.Image("circle", Look.PowerUp, blocks: false);
+        var display = o.AddComponent<PoweUpDisplay>();
+        display._button = button;
+        display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(32, 32)).Text("0", 18, Rgba.White, bold: true);
+        display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -6), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
+        display._bar.Fill = FillMethod.Horizontal;
+        display._bar.SceneObject.SetActive(false);
+        display._timeToReset = recharge;
+        return display;
+    }
+
+    /// <summary>
+    /// Every tutorial step exists, so that any level record can name one; only this level's steps show,
+    /// made last and in reverse, so that the first lies on top until it is dismissed.
+    /// </summary>
+    static SceneObject Tutorial(SceneObject root, IReadOnlyList<string> steps)
+    {
+        var holder = root.Child("Tutorial");
+        holder.SetActive(steps.Count > 0);
+        foreach (var name in TutorialTexts.Names.Where(n => !steps.Contains(n))) Step(holder, name).SetActive(false);
+        for (var i = steps.Count - 1; i >= 0; i--) Step(holder, steps[i]);
+        return holder;
+    }
+
+    static SceneObject Step(SceneObject holder, string name)
+    {
+        var card = holder.Ui(name, Make.Top, new Vec2(0, 170), new Vec2(470, 84));
+        card.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
+        card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 76)).Text(TutorialTexts.For(name), 21, Rgba.White, bold: true);
+        return card;
+    }
+
+    static SceneObject LetterPanel(SceneObject root, UiManager ui)
+    {
+        var panel = root.Ui("Letter Choice", Make.Center, new Vec2(0, 40), new Vec2(500, 470)).Hidden();
+        panel.Image("rounded", Look.Panel);
+        panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
+        panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", 16, Look.InkSoft);
+        panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
+            () => ui.letterChoise.SetActive(false));
+        var grid = panel.Ui("Letters", Make.Center, new Vec2(0, 40), new Vec2(460, 330));
+        var layout = grid.AddComponent<GridLayout>();
+        layout.Columns = 7;
+        layout.CellSize = new Vec2(56, 56);
+        layout.Spacing = new Vec2(8, 10);
+        var chooser = panel.AddComponent<ChooseLetter>();
+        chooser.grid = grid.Transform;
+        chooser.letterPreab = new Template<UiLetter>("Letter", o =>
+        {
+            var rect = o.AddComponent<UiRect>();
+            rect.Size = new Vec2(56, 56);
+            o.Image("rounded", Look.Paper);
+            var letter = o.AddComponent<UiLetter>();
+            o.AddComponent<Button>().OnClick.AddListener(letter.Use);
+            letter.text = o.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(56, 56)).Text("", 28, Look.Ink, bold: true);
+            return letter;
+        });
+        return panel;
+    }
+
+    static SceneObject GameOver(SceneObject root, UiManager ui)
+    {
+        var screen = root.Child("Game Over").Hidden();
+        screen.Ui("Shade", Make.Center, Vec2.Zero, FullScreen).Image(null, Look.Shade);
+        var card = screen.Ui("Card", Make.Center, new Vec2(0, -10), new Vec2(440, 560));
+        card.Image("rounded", Look.Panel);
+        ui.winLose =
+        [
+            card.Ui("Banner Lost", Make.Top, new Vec2(0, 64), new Vec2(400, 60)).Hidden(),
+            card.Ui("Banner Won", Make.Top, new Vec2(0, 64), new Vec2(400, 60)).Hidden(),
+        ];
+        ui.winLose[0].Text("So close!", 40, Look.Invalid, bold: true);
+        ui.winLose[1].Text("Level complete!", 40, Look.Valid, bold: true);
+        card.Ui("Points Caption", Make.Top, new Vec2(0, 124), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 170), new Vec2(300, 64)).Text("0", 60, Look.Ink, bold: true);
+
+        card.Ui("Gift Caption", Make.Top, new Vec2(0, 236), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
+        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 272), new Vec2(340, 30));
+        track.Image("rounded", Look.Ink.WithAlpha(0.1f), blocks: false);
+        ui.giftProgressBar = track.Ui("Gift Fill", Make.Center, Vec2.Zero, new Vec2(340, 30)).Image("rounded", Look.Accent, blocks: false);
+        ui.giftProgressBar.Fill = FillMethod.Horizontal;
+        ui.giftProgressBar.FillAmount = 0;
+        ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", 18, Look.Ink, bold: true);
+
+        card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
+        card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
+        card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Home);
+        return screen;
+    }
+
+    static void LoadingCover(SceneObject root, UiManager ui)
+    {
+        var cover = root.Ui("Loading", Make.Center, Vec2.Zero, FullScreen).Hidden();
+        cover.Image(null, Look.Paper);
+        ui.loadPanel = cover.Transform;
+        cover.Ui("Title", Make.Center, new Vec2(0, -110), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
+        ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, -30), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
+        var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 40), new Vec2(300, 18));
+        ui.loadSlider = bar.AddComponent<Slider>();
+        ui.loadSlider.FillColor = Look.Accent;
+        ui.loadSlider.TrackColor = Look.Ink.WithAlpha(0.1f);
+    }
+}

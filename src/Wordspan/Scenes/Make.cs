@@ -1,0 +1,102 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Scenes;
+
+/// <summary>Short forms for putting scene objects together, in the world and on the interface.</summary>
+static class Make
+{
+    public static SceneObject Child(this SceneObject parent, string name, Vec3 localPosition = default)
+    {
+        var child = parent.Scene.CreateObject(name, parent.Transform);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public static SceneObject Scaled(this SceneObject o, Vec3 scale)
+    {
+        o.Transform.LocalScale = scale;
+        return o;
+    }
+
+    public static SceneObject Hidden(this SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+
+    public static MeshRenderer Mesh(this SceneObject o, MeshShape shape, params Material[] materials)
+    {
+        var mesh = o.AddComponent<MeshRenderer>();
+        mesh.Shape = shape;
+        mesh.SharedMaterials = materials;
+        return mesh;
+    }
+
+    public static SpriteRenderer Sprite(this SceneObject o, string sprite, Vec2 size, Rgba color, int order = 0)
+    {
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(sprite);
+        renderer.Size = size;
+        renderer.Color = color;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    public static TextLabel Text(this SceneObject o, string text, float size, Rgba color, bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var label = o.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Bold = bold;
+        label.Align = align;
+        return label;
+    }
+
+    public static BoxCollider Box(this SceneObject o, Vec3 size, int layer, bool trigger = false)
+    {
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        o.Layer = layer;
+        return box;
+    }
+
+    /// <summary>An interface object hanging from <paramref name="anchor"/> of its parent, its pivot <paramref name="offset"/> away.</summary>
+    public static SceneObject Ui(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, Vec2? pivot = null)
+    {
+        var o = parent.Child(name, new Vec3(offset.x, offset.y, 0));
+        var rect = o.AddComponent<UiRect>();
+        rect.Anchor = anchor;
+        rect.Pivot = pivot ?? new Vec2(0.5f, 0.5f);
+        rect.Size = size;
+        return o;
+    }
+
+    public static Image Image(this SceneObject o, string? sprite, Rgba color, bool blocks = true)
+    {
+        var image = o.AddComponent<Image>();
+        image.Sprite = sprite is null ? null : new Sprite(sprite);
+        image.Color = color;
+        image.BlocksPointer = blocks;
+        return image;
+    }
+
+    /// <summary>A rounded button with a caption; <paramref name="onClick"/> runs on each click.</summary>
+    public static Button Button(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, string caption,
+        Rgba color, Rgba captionColor, float fontSize, Action onClick)
+    {
+        var o = parent.Ui(name, anchor, offset, size);
+        o.Image("rounded", color);
+        var button = o.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        o.Ui("Caption", Center, Vec2.Zero, size).Text(caption, fontSize, captionColor, bold: true);
+        return button;
+    }
+
+    public static readonly Vec2 Center = new(0.5f, 0.5f);
+    public static readonly Vec2 Top = new(0.5f, 0f);
+    public static readonly Vec2 Bottom = new(0.5f, 1f);
+    public static readonly Vec2 TopLeft = new(0f, 0f);
+    public static readonly Vec2 TopRight = new(1f, 0f);
+}

@@ -1,0 +1,45 @@
+using Wordspan.Engine;
+using Wordspan.Platform;
+using Wordspan.Scenes;
+
+namespace Wordspan.Tests.Scenes;
+
+/// <summary>The real game, headless, in a temporary data folder: errors fail the test, analytics go to memory.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    readonly string folder = Directory.CreateTempSubdirectory("wordspan-").FullName;
+
+    public GameFixture(int level = 0, ulong seed = 7)
+    {
+        Log.AddSink(Lines.Add);
+        Log.ThrowOnError = true;
+        Prefs = new PrefsStore(Path.Combine(folder, "progress.json"), Log);
+        Prefs.SetInt("LevelIndex", level);
+        World = new World(SceneList.All, Log, Prefs, new ResourceStore(typeof(SceneList).Assembly), new GameRandom(seed));
+        World.Services.Set<IAnalytics>(Analytics);
+        World.Audio = Audio;
+    }
+
+    public Log Log { get; } = new();
+    public List<LogLine> Lines { get; } = [];
+    public PrefsStore Prefs { get; }
+    public World World { get; }
+    public MemoryAnalytics Analytics { get; } = new();
+    public SilentAudio Audio { get; } = new();
+    public string Folder => folder;
+
+    public void LoadGame() => World.LoadScene(1);
+
+    public void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame) World.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
