@@ -173,6 +173,36 @@ public sealed class TriggerOverlapTests
         Assert.Empty(physics.TakeJournal());
     }
 
+    [Theory]
+    [InlineData(1, 0.1f, 2f)]      // small boxes, dense
+    [InlineData(2, 0.5f, 6f)]      // mixed sizes
+    [InlineData(3, 0.01f, 40f)]    // a few boxes larger than the rest of the scene
+    public void The_overlaps_found_are_exactly_those_of_an_all_pairs_test(ulong seed, float minSize, float maxSize)
+    {
+        using var physics = new PhysicsWorld();
+        var random = new GameRandom(seed);
+        Vec3 RandomPlace() => new(random.Range(-12f, 12f), random.Range(-12f, 12f), random.Range(-1f, 1f));
+        var boxes = Enumerable.Range(0, 120).Select(i => physics.Box($"box {i}", RandomPlace(),
+                new Vec3(random.Range(minSize, maxSize), random.Range(minSize, maxSize), random.Range(minSize, maxSize)),
+                trigger: random.Range(0, 3) == 0))
+            .ToArray();
+        physics.StartPending();
+
+        for (var step = 0; step < 3; step++)
+        {
+            foreach (var box in boxes) box.Transform.Position = RandomPlace();
+            physics.FixedSteps();
+
+            var expected = new HashSet<string>();
+            foreach (var a in boxes)
+            foreach (var b in boxes)
+                if (a != b && (a.IsTrigger || b.IsTrigger) && a.Bounds.Overlaps(b.Bounds))
+                    expected.Add($"{a.SceneObject.Name} stay {b.SceneObject.Name}");
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected.Order(), physics.TakeJournal().Where(line => line.Contains(" stay ")).Order());
+        }
+    }
+
     [Fact]
     public void A_steady_fixed_step_and_ray_cast_allocate_nothing()
     {
