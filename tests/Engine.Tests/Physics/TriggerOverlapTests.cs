@@ -62,7 +62,7 @@ public sealed class TriggerOverlapTests
     }
 
     [Fact]
-    public void A_piece_on_a_cell_of_an_edge_to_edge_row_overlaps_that_cell_only()
+    public void A_piece_moved_along_an_edge_to_edge_row_overlaps_only_the_cell_it_sits_on()
     {
         using var physics = new PhysicsWorld();
         // Cell edges computed in floats at this spacing land a hair inside their neighbours.
@@ -72,13 +72,17 @@ public sealed class TriggerOverlapTests
         for (var i = 0; i < cells; i++) physics.Box($"cell {i}", new Vec3(i * spacing, 0, 0), size);
         var piece = physics.Box("piece", Vec3.Zero, size, trigger: true);
         physics.StartPending();
+        physics.FixedSteps();
+        Assert.Equal(["piece stay cell 0", "cell 0 stay piece"], physics.TakeJournal());
 
-        for (var i = 0; i < cells; i++)
+        for (var i = 1; i < cells; i++)
         {
             piece.Transform.Position = new Vec3(i * spacing, 0, 0);
             physics.FixedSteps();
-            Assert.Contains($"piece stay cell {i}", physics.Journal);
-            Assert.Equal(2, physics.TakeJournal().Count(line => line.Contains("stay")));
+            // The step's exits come before its stays.
+            Assert.Equal(
+                [$"piece exit cell {i - 1}", $"cell {i - 1} exit piece", $"piece stay cell {i}", $"cell {i} stay piece"],
+                physics.TakeJournal());
         }
     }
 
