@@ -41,18 +41,18 @@ internal sealed class TriggerGrid
         lastQuery[id] = 0;
         var (x0, x1, y0, y1) = Span(box);
         for (var x = x0; x <= x1; x++)
-        for (var y = y0; y <= y1; y++)
-        {
-            if (itemCount == itemIds.Length)
+            for (var y = y0; y <= y1; y++)
             {
-                Array.Resize(ref itemIds, Math.Max(64, 2 * itemCount));
-                Array.Resize(ref itemNext, itemIds.Length);
+                if (itemCount == itemIds.Length)
+                {
+                    Array.Resize(ref itemIds, Math.Max(64, 2 * itemCount));
+                    Array.Resize(ref itemNext, itemIds.Length);
+                }
+                var slot = Slot(x, y);
+                itemIds[itemCount] = id;
+                itemNext[itemCount] = slotHeads[slot];
+                slotHeads[slot] = itemCount++;
             }
-            var slot = Slot(x, y);
-            itemIds[itemCount] = id;
-            itemNext[itemCount] = slotHeads[slot];
-            slotHeads[slot] = itemCount++;
-        }
     }
 
     /// <summary>Fills <paramref name="found"/> with the triggers that may overlap the box, each once.</summary>
@@ -67,15 +67,15 @@ internal sealed class TriggerGrid
             return;
         }
         for (var x = x0; x <= x1; x++)
-        for (var y = y0; y <= y1; y++)
-            for (var item = slotHeads[Slot(x, y)]; item >= 0; item = itemNext[item])
-            {
-                // A trigger binned in several of the cells, or sharing a slot with them, is found once.
-                var id = itemIds[item];
-                if (lastQuery[id] == query) continue;
-                lastQuery[id] = query;
-                found.Add(id);
-            }
+            for (var y = y0; y <= y1; y++)
+                for (var item = slotHeads[Slot(x, y)]; item >= 0; item = itemNext[item])
+                {
+                    // A trigger binned in several of the cells, or sharing a slot with them, is found once.
+                    var id = itemIds[item];
+                    if (lastQuery[id] == query) continue;
+                    lastQuery[id] = query;
+                    found.Add(id);
+                }
     }
 
     /// <summary>The first and last grid cells that the box covers on x and on y.</summary>

@@ -199,9 +199,9 @@ public sealed class TriggerOverlapTests
 
             var expected = new HashSet<string>();
             foreach (var a in boxes)
-            foreach (var b in boxes)
-                if (a != b && (a.IsTrigger || b.IsTrigger) && a.Bounds.Overlaps(b.Bounds))
-                    expected.Add($"{a.SceneObject.Name} stay {b.SceneObject.Name}");
+                foreach (var b in boxes)
+                    if (a != b && (a.IsTrigger || b.IsTrigger) && a.Bounds.Overlaps(b.Bounds))
+                        expected.Add($"{a.SceneObject.Name} stay {b.SceneObject.Name}");
             Assert.NotEmpty(expected);
             Assert.Equal(expected.Order(), physics.TakeJournal().Where(line => line.Contains(" stay ")).Order());
         }
@@ -214,19 +214,19 @@ public sealed class TriggerOverlapTests
         // A 15 x 20 board of solid cells with a smaller trigger piece inside every other cell.
         var counters = new List<CountOverlaps>();
         for (var x = 0; x < 15; x++)
-        for (var y = 0; y < 20; y++)
-        {
-            var cell = physics.World.CreateObject($"cell {x} {y}");
-            cell.Transform.Position = new Vec3(x, y, 0);
-            cell.AddComponent<BoxCollider>();
-            if ((x + y) % 2 != 0) continue;
-            var piece = physics.World.CreateObject($"piece {x} {y}");
-            piece.Transform.Position = new Vec3(x, y, 0);
-            var box = piece.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vec3(0.5f);
-            counters.Add(piece.AddComponent<CountOverlaps>());
-        }
+            for (var y = 0; y < 20; y++)
+            {
+                var cell = physics.World.CreateObject($"cell {x} {y}");
+                cell.Transform.Position = new Vec3(x, y, 0);
+                cell.AddComponent<BoxCollider>();
+                if ((x + y) % 2 != 0) continue;
+                var piece = physics.World.CreateObject($"piece {x} {y}");
+                piece.Transform.Position = new Vec3(x, y, 0);
+                var box = piece.AddComponent<BoxCollider>();
+                box.IsTrigger = true;
+                box.Size = new Vec3(0.5f);
+                counters.Add(piece.AddComponent<CountOverlaps>());
+            }
         physics.StartPending();
         var scene = physics.World.ActiveScene!;
         var ray = new Ray(new Vec3(7, 9, -10), Vec3.Forward);
