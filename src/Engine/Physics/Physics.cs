@@ -2,7 +2,12 @@ namespace Wordspan.Engine;
 
 /// <summary>
 /// Ray casts and trigger overlaps over the colliders of the loaded scene. Colliders are tested as their
-/// world <see cref="Collider.Bounds"/>; see <see cref="Bounds.ContactTolerance"/> for when boxes overlap.
+/// world <see cref="Collider.Bounds"/>; boxes that only touch do not overlap (<see cref="Bounds.ContactTolerance"/>).
+/// <para>On every fixed step, right after <c>FixedUpdate</c>, each pair of overlapping colliders with at least
+/// one trigger calls <c>OnTriggerStay</c> on the behaviours of both objects, each given the other's collider.
+/// A pair that overlapped at the previous step and no longer does (moved apart, a collider disabled, an
+/// object deactivated or destroyed) calls <c>OnTriggerExit</c> on the sides still active. A step's exits come
+/// before its stays; each kind runs in order of the trigger's creation, then the other collider's.</para>
 /// </summary>
 public sealed class Physics
 {

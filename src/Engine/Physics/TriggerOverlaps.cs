@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Wordspan.Engine;
 
 /// <summary>
@@ -15,11 +13,12 @@ internal sealed class TriggerOverlaps(World world)
 {
     static readonly Action<Behaviour, Collider> Stay = static (b, other) => b.OnTriggerStay(other);
     static readonly Action<Behaviour, Collider> Exit = static (b, other) => b.OnTriggerExit(other);
-    static readonly Comparison<Entry> ByLeftEdge = static (a, b) => a.Bounds.Min.x.CompareTo(b.Bounds.Min.x);
     static readonly Comparison<Pair> ByCreation = static (a, b) =>
-        a.Trigger.Order != b.Trigger.Order ? a.Trigger.Order.CompareTo(b.Trigger.Order) : a.Other.Order.CompareTo(b.Other.Order);
+        a.TriggerOrder != b.TriggerOrder ? a.TriggerOrder.CompareTo(b.TriggerOrder) : a.OtherOrder.CompareTo(b.OtherOrder);
 
     readonly List<Entry> entries = [];
+    readonly TriggerGrid grid = new();
+    readonly List<int> candidates = [];
     readonly HashSet<PairId> currentIds = [];
     List<Pair> current = [];
     List<Pair> previous = [];
@@ -52,40 +51,44 @@ internal sealed class TriggerOverlaps(World world)
         previous.Clear();
     }
 
+    /// <summary>Takes the boxes of the colliders that take part, and bins the triggers among them.</summary>
     void Gather(List<Collider> colliders)
     {
         entries.Clear();
+        var (triggers, largest) = (0, 0f);
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.TakesPart) entries.Add(new Entry(c, c.Bounds, c.IsTrigger));
+            if (!c.TakesPart) continue;
+            var entry = new Entry(c, c.Bounds, c.IsTrigger, c.Order);
+            entries.Add(entry);
+            if (!entry.IsTrigger) continue;
+            triggers++;
+            largest = MathF.Max(largest, MathF.Max(entry.Bounds.Size.x, entry.Bounds.Size.y));
         }
+        grid.Clear(largest, triggers);
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].IsTrigger) grid.Add(i, entries[i].Bounds);
     }
 
-    /// <summary>
-    /// Sort and sweep along x: with the boxes sorted by their left edge, each box is tested only against
-    /// the boxes that start before it ends, so cells of one board column meet each other, not the whole board.
-    /// </summary>
+    /// <summary>Every box against the triggers binned near it; a pair met twice (two triggers, or two grid cells) counts once.</summary>
     void FindPairs()
     {
         current.Clear();
         currentIds.Clear();
-        var sorted = CollectionsMarshal.AsSpan(entries);
-        sorted.Sort(ByLeftEdge);
-        for (var i = 0; i < sorted.Length; i++)
+        for (var i = 0; i < entries.Count; i++)
         {
-            ref readonly var a = ref sorted[i];
-            for (var j = i + 1; j < sorted.Length && sorted[j].Bounds.Min.x < a.Bounds.Max.x; j++)
+            var a = entries[i];
+            grid.Query(a.Bounds, candidates);
+            foreach (var j in candidates)
             {
-                ref readonly var b = ref sorted[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.Collider.SceneObject == b.Collider.SceneObject || !a.Bounds.Overlaps(b.Bounds)) continue;
+                var b = entries[j];
+                if (!a.Bounds.Overlaps(b.Bounds) || a.Collider.SceneObject == b.Collider.SceneObject) continue;
                 var pair = Pair.Of(a, b);
-                current.Add(pair);
-                currentIds.Add(pair.Id);
+                if (currentIds.Add(pair.Id)) current.Add(pair);
             }
         }
-        CollectionsMarshal.AsSpan(current).Sort(ByCreation);
+        current.Sort(ByCreation);
     }
 
     void Notify(SceneObject receiver, Collider other, Action<Behaviour, Collider> callback)
@@ -99,19 +102,20 @@ internal sealed class TriggerOverlaps(World world)
         }
     }
 
-    readonly record struct Entry(Collider Collider, Bounds Bounds, bool IsTrigger);
+    readonly record struct Entry(Collider Collider, Bounds Bounds, bool IsTrigger, long Order);
 
     /// <summary>A pair's identity, whichever of its colliders is the trigger: the two creation orders, low first.</summary>
     readonly record struct PairId(long Low, long High);
 
-    readonly record struct Pair(Collider Trigger, Collider Other)
+    /// <summary>Two overlapping colliders, the trigger first, with their creation orders for sorting.</summary>
+    readonly record struct Pair(Collider Trigger, Collider Other, long TriggerOrder, long OtherOrder)
     {
-        public PairId Id => Trigger.Order < Other.Order ? new(Trigger.Order, Other.Order) : new(Other.Order, Trigger.Order);
+        public PairId Id => TriggerOrder < OtherOrder ? new(TriggerOrder, OtherOrder) : new(OtherOrder, TriggerOrder);
 
         public static Pair Of(in Entry a, in Entry b)
         {
-            var aFirst = a.IsTrigger && (!b.IsTrigger || a.Collider.Order < b.Collider.Order);
-            return aFirst ? new Pair(a.Collider, b.Collider) : new Pair(b.Collider, a.Collider);
+            var aFirst = a.IsTrigger && (!b.IsTrigger || a.Order < b.Order);
+            return aFirst ? new Pair(a.Collider, b.Collider, a.Order, b.Order) : new Pair(b.Collider, a.Collider, b.Order, a.Order);
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class TriggerOverlapTests
     }
 
     [Fact]
-    public void A_piece_on_a_cell_of_an_edge_to_edge_row_overlaps_that_cell_only()
+    public void A_piece_moved_along_an_edge_to_edge_row_overlaps_only_the_cell_it_sits_on()
     {
         using var physics = new PhysicsWorld();
         // Cell edges computed in floats at this spacing land a hair inside their neighbours.
@@ -72,13 +72,17 @@ public sealed class TriggerOverlapTests
         for (var i = 0; i < cells; i++) physics.Box($"cell {i}", new Vec3(i * spacing, 0, 0), size);
         var piece = physics.Box("piece", Vec3.Zero, size, trigger: true);
         physics.StartPending();
+        physics.FixedSteps();
+        Assert.Equal(["piece stay cell 0", "cell 0 stay piece"], physics.TakeJournal());
 
-        for (var i = 0; i < cells; i++)
+        for (var i = 1; i < cells; i++)
         {
             piece.Transform.Position = new Vec3(i * spacing, 0, 0);
             physics.FixedSteps();
-            Assert.Contains($"piece stay cell {i}", physics.Journal);
-            Assert.Equal(2, physics.TakeJournal().Count(line => line.Contains("stay")));
+            // The step's exits come before its stays.
+            Assert.Equal(
+                [$"piece exit cell {i - 1}", $"cell {i - 1} exit piece", $"piece stay cell {i}", $"cell {i} stay piece"],
+                physics.TakeJournal());
         }
     }
 
@@ -173,6 +177,36 @@ public sealed class TriggerOverlapTests
         Assert.Empty(physics.TakeJournal());
     }
 
+    [Theory]
+    [InlineData(1, 0.1f, 2f)]      // small boxes, dense
+    [InlineData(2, 0.5f, 6f)]      // mixed sizes
+    [InlineData(3, 0.01f, 40f)]    // a few boxes larger than the rest of the scene
+    public void The_overlaps_found_are_exactly_those_of_an_all_pairs_test(ulong seed, float minSize, float maxSize)
+    {
+        using var physics = new PhysicsWorld();
+        var random = new GameRandom(seed);
+        Vec3 RandomPlace() => new(random.Range(-12f, 12f), random.Range(-12f, 12f), random.Range(-1f, 1f));
+        var boxes = Enumerable.Range(0, 120).Select(i => physics.Box($"box {i}", RandomPlace(),
+                new Vec3(random.Range(minSize, maxSize), random.Range(minSize, maxSize), random.Range(minSize, maxSize)),
+                trigger: random.Range(0, 3) == 0))
+            .ToArray();
+        physics.StartPending();
+
+        for (var step = 0; step < 3; step++)
+        {
+            foreach (var box in boxes) box.Transform.Position = RandomPlace();
+            physics.FixedSteps();
+
+            var expected = new HashSet<string>();
+            foreach (var a in boxes)
+                foreach (var b in boxes)
+                    if (a != b && (a.IsTrigger || b.IsTrigger) && a.Bounds.Overlaps(b.Bounds))
+                        expected.Add($"{a.SceneObject.Name} stay {b.SceneObject.Name}");
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected.Order(), physics.TakeJournal().Where(line => line.Contains(" stay ")).Order());
+        }
+    }
+
     [Fact]
     public void A_steady_fixed_step_and_ray_cast_allocate_nothing()
     {
@@ -180,19 +214,19 @@ public sealed class TriggerOverlapTests
         // A 15 x 20 board of solid cells with a smaller trigger piece inside every other cell.
         var counters = new List<CountOverlaps>();
         for (var x = 0; x < 15; x++)
-        for (var y = 0; y < 20; y++)
-        {
-            var cell = physics.World.CreateObject($"cell {x} {y}");
-            cell.Transform.Position = new Vec3(x, y, 0);
-            cell.AddComponent<BoxCollider>();
-            if ((x + y) % 2 != 0) continue;
-            var piece = physics.World.CreateObject($"piece {x} {y}");
-            piece.Transform.Position = new Vec3(x, y, 0);
-            var box = piece.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vec3(0.5f);
-            counters.Add(piece.AddComponent<CountOverlaps>());
-        }
+            for (var y = 0; y < 20; y++)
+            {
+                var cell = physics.World.CreateObject($"cell {x} {y}");
+                cell.Transform.Position = new Vec3(x, y, 0);
+                cell.AddComponent<BoxCollider>();
+                if ((x + y) % 2 != 0) continue;
+                var piece = physics.World.CreateObject($"piece {x} {y}");
+                piece.Transform.Position = new Vec3(x, y, 0);
+                var box = piece.AddComponent<BoxCollider>();
+                box.IsTrigger = true;
+                box.Size = new Vec3(0.5f);
+                counters.Add(piece.AddComponent<CountOverlaps>());
+            }
         physics.StartPending();
         var scene = physics.World.ActiveScene!;
         var ray = new Ray(new Vec3(7, 9, -10), Vec3.Forward);
