@@ -12,6 +12,7 @@ public sealed class Scene
     readonly List<Component> pendingAwake = [];
     readonly List<SceneObject> destroyQueue = [];
     int buildDepth;
+    bool waking;
 
     internal Scene(World world, int index)
     {
@@ -72,10 +73,19 @@ public sealed class Scene
 
     void WakePending()
     {
-        // Awake may build more objects; those join the list and are woken in the same pass.
-        for (var i = 0; i < pendingAwake.Count; i++)
-            World.Call(pendingAwake[i], static c => c.Awake());
-        pendingAwake.Clear();
+        // Awake may add more components; they join the list and this pass wakes them, not a nested one.
+        if (waking) return;
+        waking = true;
+        try
+        {
+            for (var i = 0; i < pendingAwake.Count; i++)
+                World.Call(pendingAwake[i], static c => c.Awake());
+            pendingAwake.Clear();
+        }
+        finally
+        {
+            waking = false;
+        }
     }
 
     internal void QueueDestroy(SceneObject target)

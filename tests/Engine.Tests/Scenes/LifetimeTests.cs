@@ -114,4 +114,26 @@ public sealed class LifetimeTests
         Assert.Same(second, world.FindObjectOfType<Probe>());
         Assert.Null(world.FindObjectOfType<Camera>());
     }
+
+    sealed class Spawner : Behaviour
+    {
+        public int Woken;
+
+        protected internal override void Awake()
+        {
+            Woken++;
+            if (SceneObject.GetComponent<Probe>() is null) SceneObject.AddComponent<Probe>();
+        }
+    }
+
+    [Fact]
+    public void A_component_added_by_an_awake_is_woken_once_and_the_first_is_not_woken_again()
+    {
+        using var world = Worlds.With(_ => { });
+
+        var spawner = world.CreateObject("spawner").AddComponent<Spawner>();
+
+        Assert.Equal(1, spawner.Woken);
+        Assert.Equal(["probe.Awake"], spawner.SceneObject.GetComponent<Probe>()!.Journal);
+    }
 }
