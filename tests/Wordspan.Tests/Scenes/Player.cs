@@ -1,0 +1,45 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Tests.Scenes;
+
+/// <summary>Plays like a person: presses, drags and releases the pointer on what the real camera shows.</summary>
+public sealed class Player(GameFixture game)
+{
+    World World => game.World;
+
+    Vec2 OnScreen(Vec3 world)
+    {
+        var p = World.MainCamera!.WorldToScreenPoint(world);
+        return new Vec2(p.x, p.y);
+    }
+
+    void Frame(Vec2 at, bool down)
+    {
+        World.Pointer.Report(at, down);
+        World.Step(GameFixture.Frame);
+    }
+
+    /// <summary>Drags what lies at <paramref name="from"/> to <paramref name="to"/> in a dozen frames, then lets go.</summary>
+    public void Drag(Vec3 from, Vec3 to)
+    {
+        var (start, end) = (OnScreen(from), OnScreen(to));
+        Frame(start, down: true);
+        for (var i = 1; i <= 12; i++) Frame(Vec2.Lerp(start, end, i / 12f), down: true);
+        for (var i = 0; i < 4; i++) Frame(end, down: true); // let the physics steps claim the cell
+        Frame(end, down: false);
+        game.Run(0.5f);
+    }
+
+    public void Tap(Vec2 screen)
+    {
+        Frame(screen, down: true);
+        Frame(screen, down: false);
+    }
+
+    /// <summary>Taps the middle of an interface object.</summary>
+    public void Tap(SceneObject control)
+    {
+        World.Interface.Layout.Refresh(World.ActiveScene!);
+        Tap(World.Interface.Layout.ScreenRect(control).Center);
+    }
+}
