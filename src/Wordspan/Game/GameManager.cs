@@ -42,8 +42,8 @@ public sealed class GameManager : Singleton<GameManager>
     public PowerUps powerUps;
     public Level currentLevel = null!;
     WordGameDict _dictionary = null!;
-    Outline? _currentOutline;
-    WordWithCell? _currentWord;
+    internal Outline? _currentOutline;
+    internal WordWithCell? _currentWord;
     string? _selectedLettet;
 
     /// <summary>Raised at the start of every board re-read.</summary>

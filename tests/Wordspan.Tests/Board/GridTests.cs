@@ -1,0 +1,109 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using TestBoard = Wordspan.Tests.Scenes.Board;
+
+namespace Wordspan.Tests.Board;
+
+public sealed class GridTests
+{
+    const string Fixed = """
+        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
+         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
+        """;
+
+    [Fact]
+    public void Cells_stand_one_unit_apart_and_only_the_four_corners_show_corner_backgrounds()
+    {
+        using var board = new TestBoard(TestBoard.Level(Fixed));
+
+        for (var x = 0; x < 7; x++)
+        for (var y = 0; y < 7; y++)
+        {
+            var cell = board.Cell(x, y);
+            Assert.Equal(new Vec3(x, y, 0), cell.Transform.Position);
+            Assert.Equal(new Int2(x, y), cell.Index);
+            var shown = Array.FindIndex(cell._background, b => b.ActiveSelf);
+            var expected = (x, y) switch { (0, 0) => 1, (0, 6) => 2, (6, 0) => 3, (6, 6) => 4, _ => 0 };
+            Assert.Equal(expected, shown);
+            Assert.Single(cell._background, b => b.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Random_start_letters_come_from_their_bands_pushed_apart()
+    {
+        using var board = new TestBoard(TestBoard.Level("""{"gridDimentions": {"x": 9, "y": 14}, "blockerCount": 0, "multiplierCount": 0}"""));
+        var grid = board.Grid;
+
+        for (var run = 0; run < 150; run++)
+        {
+            grid.Generate(9, 14);
+            grid.GenerateLetter(2);
+            var (start, end) = (grid.startPoint, grid.endPoint);
+
+            Assert.InRange(start.y, 1, 6);
+            Assert.InRange(start.x, 1, 7);
+            Assert.InRange(end.y, 7, 13);
+            Assert.True(end.y >= start.y + 4, $"{start} {end}");
+            if (start.x <= 3) Assert.True(end.x >= start.x + 4, $"{start} {end}");
+            board.Game.World.Step(1 / 60f);
+        }
+    }
+
+    [Fact]
+    public void Random_blockers_and_badges_stay_off_the_border_and_off_letters()
+    {
+        using var board = new TestBoard(TestBoard.Level("""{"gridDimentions": {"x": 9, "y": 14}, "blockerCount": 6, "multiplierCount": 8}"""));
+
+        var blockers = 0;
+        var badges = 0;
+        for (var x = 0; x < 9; x++)
+        for (var y = 0; y < 14; y++)
+        {
+            var cell = board.Cell(x, y);
+            var border = x == 0 || y == 0 || x == 8 || y == 13;
+            var isBlocker = cell.PlacedCell is { Letter: "×" };
+            if (isBlocker) blockers++;
+            if (cell.multiplier is not null)
+            {
+                badges++;
+                Assert.Null(cell.PlacedCell);
+                Assert.InRange(cell.multiplier.mult, 2, 3);
+            }
+            if (border) Assert.False(isBlocker || cell.multiplier is not null, $"({x}, {y})");
+        }
+        Assert.Equal(6, blockers);
+        Assert.Equal(8, badges);
+    }
+
+    [Fact]
+    public void Asking_for_more_free_cells_than_there_are_stops_after_sixty_attempts()
+    {
+        using var board = new TestBoard(TestBoard.Level(Fixed));
+        var positions = new List<Int2>();
+
+        board.Grid.GenerateRanomPositions(1000, positions);
+
+        Assert.InRange(positions.Count, 1, 23); // 25 inner cells, two of them letters
+        Assert.Equal(positions.Count, positions.Distinct().Count());
+    }
+
+    [Fact]
+    public void Lifting_a_piece_frees_its_cell_at_once_and_shrinks_the_neighbours()
+    {
+        using var board = new TestBoard(TestBoard.Level(Fixed));
+        var piece = board.Place("a", 3, 5);
+        var cell = board.Cell(3, 5);
+        board.Game.Run(0.3f);
+        Assert.False(cell.IsUsable);
+        Assert.Equal(0.5f, board.Cell(3, 6)._cellTransform.LocalScale.x, 3);
+
+        piece.PickUp();
+        board.Game.Run(0.3f);
+
+        Assert.True(cell.IsUsable);
+        Assert.Null(cell.PlacedCell);
+        Assert.Equal(0.2f, board.Cell(3, 6)._cellTransform.LocalScale.x, 3);
+        Assert.Equal(0.2f, board.Cell(2, 5)._cellTransform.LocalScale.x, 3);
+    }
+}

@@ -1,0 +1,51 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Pieces;
+
+namespace Wordspan.Tests.Scenes;
+
+/// <summary>A game scene on level data of the test's own, with a hand that puts tray pieces on cells.</summary>
+public sealed class Board : IDisposable
+{
+    public Board(string levelJson, ulong seed = 3)
+    {
+        Game = new GameFixture(level: 0, seed);
+        Game.World.Resources.AddText("levels", levelJson);
+        Game.LoadGame();
+        Game.Run(2.5f); // the level is ready after 1 s and the pieces' fly-in is over within another second
+    }
+
+    /// <summary>One record at the front, and a second that random levels fall back to.</summary>
+    public static string Level(string record) =>
+        $$$"""{"randomLevelIndex": 1, "levels": [{{{record}}}, {"gridDimentions": {"x": 9, "y": 9}}]}""";
+
+    public GameFixture Game { get; }
+    public GridManager Grid => GridManager.Instance;
+    public GameManager Manager => GameManager.Instance;
+    public GridCell Cell(int x, int y) => Grid.Grid[x][y];
+
+    public ShapeScript Piece(string letter) =>
+        Manager._letterSpawner.SpawnPoints.Select(s => s.spawnedShape).First(p => p is not null && p.Letter == letter && p.Transform.Parent == p.point!.Transform)!;
+
+    /// <summary>Lifts the piece, holds it over the cell until its letter claims it, and drops it.</summary>
+    public ShapeScript Place(string letter, int x, int y)
+    {
+        var piece = Piece(letter);
+        piece.PickUp();
+        piece.Transform.SetParent(null);
+        piece.Transform.Position = Cell(x, y).Transform.Position + new Vec3(0, 0, -0.5f);
+        Game.Run(0.1f);
+        piece.Drop();
+        Game.Run(0.05f);
+        return piece;
+    }
+
+    public void Submit()
+    {
+        Manager.ui.OnSubmitButtonPressed();
+        Game.Run(0.5f);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
