@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Wordspan.Desktop;
+
+/// <summary>What one launch of the executable asks for, read from its arguments.</summary>
+internal sealed record CommandLine
+{
+    public bool Help { get; init; }
+    public string? DataFolder { get; init; }
+    public ulong? Seed { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Level { get; init; }
+
+    public const string Usage = """
+        Wordspan: a word-building puzzle game.
+
+        Usage: Wordspan.Desktop [options]
+
+        Options:
+          --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
+                             default: the user's data folder
+          --seed N           one seed (0 or more) for every random draw of the run
+          --level N          start this run at level N (0-based, as saved)
+          --headless         no window: step the game on a fixed 1/60 s as fast as it can
+          --frames N         stop after N frames
+          --screenshot FILE  with --frames: save the last frame as a PNG (needs a window)
+          --help, -h         show this text
+
+        Exit codes: 0 done, 1 the run failed (for example no display), 2 bad arguments.
+
+        """;
+
+    /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+
+        var result = new CommandLine();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!name.StartsWith('-'))
+                throw new CommandLineException($"Unexpected argument '{name}'.");
+            if (!seen.Add(name))
+                throw new CommandLineException($"'{name}' is given twice.");
+            result = name switch
+            {
+                "--headless" => result with { Headless = true },
+                "--data" => result with { DataFolder = Value(args, ref i) },
+                "--screenshot" => result with { Screenshot = Value(args, ref i) },
+                "--seed" => result with { Seed = Number<ulong>(args, ref i, 0) },
+                "--frames" => result with { Frames = Number(args, ref i, 1) },
+                "--level" => result with { Level = Number(args, ref i, 0) },
+                _ => throw new CommandLineException($"Unknown option '{name}'."),
+            };
+        }
+
+        if (result.Screenshot is not null && result.Headless)
+            throw new CommandLineException("--screenshot cannot be used with --headless: a headless run draws nothing.");
+        if (result.Screenshot is not null && result.Frames is null)
+            throw new CommandLineException("--screenshot needs --frames N: the picture is taken of the last frame.");
+        return result;
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        // A following option is a forgotten value, not a folder named "--headless".
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"'{name}' needs a value.");
+        return args[++i];
+    }
+
+    static T Number<T>(IReadOnlyList<string> args, ref int i, T minimum) where T : IBinaryInteger<T>, IMinMaxValue<T>
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (!T.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < minimum)
+            throw new CommandLineException($"'{name}' needs a whole number from {minimum} to {T.MaxValue}, not '{text}'.");
+        return value;
+    }
+}
+
+/// <summary>A mistake in the arguments, worded for the person who typed them.</summary>
+internal sealed class CommandLineException(string message) : Exception(message);

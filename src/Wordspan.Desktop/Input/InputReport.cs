@@ -1,0 +1,36 @@
+using Raylib_cs;
+using Wordspan.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Wordspan.Desktop;
+
+/// <summary>Turns this frame's raylib input into the engine's pointer and keyboard state.</summary>
+internal static class InputReport
+{
+    static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    [
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
+    ];
+
+    public static void Report(World world)
+    {
+        ReportPointer(world.Pointer);
+        foreach (var (raylibKey, key) in Keys)
+            if (IsKeyPressed(raylibKey)) world.Keyboard.ReportPressed(key);
+    }
+
+    /// <summary>The first touch when there is one, else the mouse's left button; both in screen coordinates.</summary>
+    static void ReportPointer(Pointer pointer)
+    {
+        var touching = GetTouchPointCount() > 0;
+        var position = touching ? GetTouchPosition(0) : GetMousePosition();
+        var down = touching || IsMouseButtonDown(MouseButton.Left);
+        // A click shorter than a frame still counts as a press and a release.
+        var wentDown = IsMouseButtonPressed(MouseButton.Left) || (down && !pointer.IsHeld);
+        var wentUp = IsMouseButtonReleased(MouseButton.Left) || (!down && pointer.IsHeld);
+        pointer.Report(new Vec2(position.X, position.Y), down, wentDown, wentUp);
+    }
+}

@@ -1,0 +1,55 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Desktop;
+
+internal static class Program
+{
+    const int Ok = 0, Failed = 1, BadArguments = 2;
+
+    // Raylib wants the thread that opens the window to be the process's first one on some platforms.
+    [STAThread]
+    static int Main(string[] args)
+    {
+        CommandLine command;
+        try
+        {
+            command = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return BadArguments;
+        }
+        if (command.Help)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return Ok;
+        }
+        if (!command.Headless && !Display.IsAvailable())
+        {
+            Console.Error.WriteLine(Display.MissingMessage);
+            return Failed;
+        }
+
+        var options = new GameOptions(command.DataFolder ?? DataFolder.Default(), command.Seed, command.Level);
+        var log = new Log();
+        log.AddSink(Log.ConsoleSink);
+        try
+        {
+            log.AddSink(Log.FileSink(options.LogFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the log file {options.LogFile}: {e.Message}");
+            return Failed;
+        }
+        log.Info($"Wordspan starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
+                 $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
+
+        using var world = WordspanGame.Create(options, log);
+        return command.Headless
+            ? HeadlessRun.Run(world, command.Frames)
+            : WindowRun.Run(world, command.Frames, command.Screenshot) ? Ok : Failed;
+    }
+}

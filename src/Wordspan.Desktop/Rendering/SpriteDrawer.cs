@@ -1,0 +1,22 @@
+using Raylib_cs;
+using Wordspan.Engine;
+
+namespace Wordspan.Desktop.Rendering;
+
+/// <summary>Draws sprite renderers as flat pictures on their object's x/y plane, facing the camera's side.</summary>
+internal sealed unsafe class SpriteDrawer(SpriteLibrary sprites)
+{
+    /// <summary>The corner of a sliced sprite ("rounded", "frame") in world units, before the object's scale.</summary>
+    public const float WorldCorner = 0.28f;
+
+    public void Draw(SpriteRenderer sprite)
+    {
+        var (width, height) = (sprite.Size.x, sprite.Size.y);
+        var frame = RaylibSpace.FlatFrame(sprite.Transform.LocalToWorld);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&frame.M11);
+        sprites.Get(sprite.Sprite).Draw(new Rectangle(-width / 2, -height / 2, width, height), WorldCorner,
+            RaylibSpace.Color(sprite.Color), world: true);
+        Rlgl.PopMatrix();
+    }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Wordspan.Engine;
+
+namespace Wordspan.Desktop.Rendering;
+
+/// <summary>Draws text labels: in the world on their object's plane, or on the interface inside their rectangle.</summary>
+internal sealed unsafe class TextDrawer(FontCache fonts)
+{
+    /// <summary>
+    /// A world label, centred (or aligned) on its object with a capital letter's middle on the object's point.
+    /// <paramref name="pixelsPerUnit"/> is how many framebuffer pixels one world unit spans at the label's depth.
+    /// </summary>
+    public void DrawWorld(TextLabel label, float pixelsPerUnit)
+    {
+        if (label.Text.Length == 0 || label.Color.a <= 0) return;
+        var transform = label.Transform;
+        var font = fonts.Get(label.Bold, label.FontSize * MathF.Abs(transform.LossyScale.y) * pixelsPerUnit);
+        var size = label.FontSize;
+        var width = font.Measure(label.Text, size);
+        var x = label.Align switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
+        var frame = RaylibSpace.FlatFrame(transform.LocalToWorld);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&frame.M11);
+        font.Draw(label.Text, x, -font.CapCentre * size, size, RaylibSpace.Color(label.Color), world: true);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// An interface label in <paramref name="rect"/> (screen units), aligned horizontally, centred vertically;
+    /// its size is in reference pixels times <paramref name="scale"/>. <paramref name="pixelsPerUnit"/> is the
+    /// framebuffer's pixels per screen unit (above 1 on a high-density display).
+    /// </summary>
+    public void DrawScreen(TextLabel label, Rectangle rect, float scale, float pixelsPerUnit)
+    {
+        if (label.Text.Length == 0 || label.Color.a <= 0) return;
+        var size = label.FontSize * scale;
+        var font = fonts.Get(label.Bold, size * pixelsPerUnit);
+        var width = font.Measure(label.Text, size);
+        var x = label.Align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - width,
+            _ => rect.X + (rect.Width - width) / 2,
+        };
+        var y = rect.Y + rect.Height / 2 - font.CapCentre * size;
+        // Whole pixels keep small text from smearing across two pixel rows.
+        font.Draw(label.Text, MathF.Round(x * pixelsPerUnit) / pixelsPerUnit, MathF.Round(y * pixelsPerUnit) / pixelsPerUnit,
+            size, RaylibSpace.Color(label.Color), world: false);
+    }
+}
