@@ -8,7 +8,34 @@ public enum TextAlign { Left, Center, Right }
 /// </summary>
 public sealed class TextLabel : Component
 {
-    public string Text { get; set; } = "";
+    string text = "";
+    bool uppercase;
+    string? shown;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value;
+            shown = null;
+        }
+    }
+
+    /// <summary>Draws the text in capitals, leaving <see cref="Text"/> as it is.</summary>
+    public bool Uppercase
+    {
+        get => uppercase;
+        set
+        {
+            uppercase = value;
+            shown = null;
+        }
+    }
+
+    /// <summary>What is drawn: the text, in capitals when asked; made once per change, not per frame.</summary>
+    public string Shown => shown ??= uppercase ? text.ToUpperInvariant() : text;
+
     public float FontSize { get; set; } = 0.5f;
     public Rgba Color { get; set; } = Rgba.Black;
     public TextAlign Align { get; set; } = TextAlign.Center;

@@ -12,16 +12,16 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
     /// </summary>
     public void DrawWorld(TextLabel label, float pixelsPerUnit)
     {
-        if (label.Text.Length == 0 || label.Color.a <= 0) return;
+        if (label.Shown.Length == 0 || label.Color.a <= 0) return;
         var transform = label.Transform;
         var font = fonts.Get(label.Bold, label.FontSize * MathF.Abs(transform.LossyScale.y) * pixelsPerUnit);
         var size = label.FontSize;
-        var width = font.Measure(label.Text, size);
+        var width = font.Measure(label.Shown, size);
         var x = label.Align switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
         var frame = RaylibSpace.FlatFrame(transform.LocalToWorld);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(&frame.M11);
-        font.Draw(label.Text, x, -font.CapCentre * size, size, RaylibSpace.Color(label.Color), world: true);
+        font.Draw(label.Shown, x, -font.CapCentre * size, size, RaylibSpace.Color(label.Color), world: true);
         Rlgl.PopMatrix();
     }
 
@@ -32,10 +32,10 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
     /// </summary>
     public void DrawScreen(TextLabel label, Rectangle rect, float scale, float pixelsPerUnit)
     {
-        if (label.Text.Length == 0 || label.Color.a <= 0) return;
+        if (label.Shown.Length == 0 || label.Color.a <= 0) return;
         var size = label.FontSize * scale;
         var font = fonts.Get(label.Bold, size * pixelsPerUnit);
-        var width = font.Measure(label.Text, size);
+        var width = font.Measure(label.Shown, size);
         var x = label.Align switch
         {
             TextAlign.Left => rect.X,
@@ -44,7 +44,7 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
         };
         var y = rect.Y + rect.Height / 2 - font.CapCentre * size;
         // Whole pixels keep small text from smearing across two pixel rows.
-        font.Draw(label.Text, MathF.Round(x * pixelsPerUnit) / pixelsPerUnit, MathF.Round(y * pixelsPerUnit) / pixelsPerUnit,
+        font.Draw(label.Shown, MathF.Round(x * pixelsPerUnit) / pixelsPerUnit, MathF.Round(y * pixelsPerUnit) / pixelsPerUnit,
             size, RaylibSpace.Color(label.Color), world: false);
     }
 }

@@ -37,10 +37,10 @@ static class BoardTemplates
         cell._background =
         [
             Background(root, "rounded", Look.Cell),
-            Background(root, "rounded-bl", Look.CellCorner),
-            Background(root, "rounded-tl", Look.CellCorner),
-            Background(root, "rounded-br", Look.CellCorner),
-            Background(root, "rounded-tr", Look.CellCorner),
+            Background(root, "rounded", Look.CellCorner),
+            Background(root, "rounded", Look.CellCorner),
+            Background(root, "rounded", Look.CellCorner),
+            Background(root, "rounded", Look.CellCorner),
         ];
         var marker = root.Child("Marker", new Vec3(0, 0, 0.15f));
         marker.Sprite("circle", new Vec2(0.5f, 0.5f), Look.Marker, order: 1);

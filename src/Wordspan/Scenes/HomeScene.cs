@@ -16,7 +16,7 @@ public static class HomeScene
         cameraObject.Transform.Position = new Vec3(0, 0.6f, -12);
         cameraObject.AddComponent<Camera>().FieldOfView = 40;
         var skin = Look.Skins[0];
-        cameraObject.Child("Sky", new Vec3(0, 0, 40)).Sprite("gradient", new Vec2(120, 80), skin.Sky, order: -100);
+        cameraObject.Child("Sky", new Vec3(0, 0, 40)).Sprite("square", new Vec2(120, 80), skin.Sky, order: -100);
 
         const string title = "WORDSPAN";
         for (var i = 0; i < title.Length; i++)

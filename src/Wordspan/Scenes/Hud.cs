@@ -36,8 +36,8 @@ static class Hud
         hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
         var score = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(190, 96));
         score.Image("rounded", Look.Panel, blocks: false);
-        score.Ui("Level Caption", Make.Top, new Vec2(-22, 22), new Vec2(60, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
-        ui._levelText = score.Ui("Level", Make.Top, new Vec2(26, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
+        score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
+        ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
         ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
     }
 
@@ -86,7 +86,7 @@ static class Hud
 
     static SceneObject Step(SceneObject holder, string name)
     {
-        var card = holder.Ui(name, Make.Top, new Vec2(0, 170), new Vec2(470, 84));
+        var card = holder.Ui(name, Make.Bottom, new Vec2(0, -178), new Vec2(480, 84));
         card.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 76)).Text(TutorialTexts.For(name), 21, Rgba.White, bold: true);
         return card;
@@ -115,6 +115,7 @@ static class Hud
             var letter = o.AddComponent<UiLetter>();
             o.AddComponent<Button>().OnClick.AddListener(letter.Use);
             letter.text = o.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(56, 56)).Text("", 28, Look.Ink, bold: true);
+            letter.text.Uppercase = true;
             return letter;
         });
         return panel;

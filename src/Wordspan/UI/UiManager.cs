@@ -82,7 +82,9 @@ public sealed class UiManager : Behaviour
         _addPoint.SetUp(SaveKeys.AddPontsCount);
         _chooseLetter.SetUp(SaveKeys.ChooseLetterCount);
         _hint.SetUp(SaveKeys.HintCount);
-        if (tutorialHolder.ActiveSelf) Game.LetterPlaced += DisableTutorial;
+        // From the next frame on: the tray's first fill re-reads the board once per piece, and those are
+        // not the player's letters, so they must not sweep the tutorial away before anyone has read it.
+        if (tutorialHolder.ActiveSelf) Invoke(() => Game.LetterPlaced += DisableTutorial, 0f);
     }
 
     public void OnReadyToSubmit()
