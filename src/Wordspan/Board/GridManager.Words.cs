@@ -55,12 +55,18 @@ public sealed partial class GridManager
     WordWithCell Close(WordWithCell run, List<WordWithCell> result)
     {
         if (run.word.Count >= 2 && !placedWords.Contains(run)) result.Add(run);
+        else if (run.word.Count <= 1)
+        {
+            // A run that is not kept is started over in place: most cells are empty, so this saves an object per cell.
+            run.word.Clear();
+            return run;
+        }
         return new WordWithCell();
     }
 
     public void CheckForWords(List<WordWithCell> words)
     {
-        words.RemoveAll(IsPlaced);
+        words.RemoveAll(isPlaced ??= IsPlaced);
         var game = GameManager.Instance;
         if (words.Count == 0) game.UpdateOutlineRenderer(null, false);
         foreach (var w in words)
@@ -75,6 +81,8 @@ public sealed partial class GridManager
             game.UpdateOutlineRenderer(w, false);
         }
     }
+
+    Predicate<WordWithCell>? isPlaced;
 
     /// <summary>True when every letter of the word is fixed; an empty word counts as placed.</summary>
     public bool IsPlaced(WordWithCell word) => word.word.TrueForAll(c => c.IsCorrect);

@@ -12,13 +12,19 @@ public static class PathFinder
     /// <summary>Whether (x2, y2) is reached from (x1, y1) through cells holding fixed letters.</summary>
     public static bool Final(GridCell[][] grid, int x1, int y1, int x2, int y2) => Search(grid, x1, y1, x2, y2, fixedOnly: true);
 
+    // A search runs up to twice per candidate on every placement; its table and queue are reused.
+    [ThreadStatic] static bool[]? visited;
+    [ThreadStatic] static Queue<(int X, int Y)>? queue;
+
     static bool Search(GridCell[][] grid, int x1, int y1, int x2, int y2, bool fixedOnly)
     {
         int width = grid.Length, height = grid[0].Length;
-        var visited = new bool[width, height];
-        var queue = new Queue<(int X, int Y)>();
+        if (visited is null || visited.Length < width * height) visited = new bool[width * height];
+        Array.Clear(visited, 0, width * height);
+        var queue = PathFinder.queue ??= new Queue<(int X, int Y)>();
+        queue.Clear();
         queue.Enqueue((x1, y1));
-        visited[x1, y1] = true;
+        visited[x1 * height + y1] = true;
         while (queue.Count > 0)
         {
             var (x, y) = queue.Dequeue();
@@ -26,10 +32,10 @@ public static class PathFinder
             for (var d = 0; d < 4; d++)
             {
                 int nx = x + x_dir[d], ny = y + y_dir[d];
-                if (nx < 0 || nx >= width || ny < 0 || ny >= height || visited[nx, ny]) continue;
+                if (nx < 0 || nx >= width || ny < 0 || ny >= height || visited[nx * height + ny]) continue;
                 var placed = grid[nx][ny].PlacedCell;
                 if (placed is null || (fixedOnly && !placed.IsCorrect)) continue;
-                visited[nx, ny] = true;
+                visited[nx * height + ny] = true;
                 queue.Enqueue((nx, ny));
             }
         }

@@ -23,7 +23,15 @@ public sealed class WordWithCell
         set { }
     }
 
-    public string GetString() => string.Concat(word.Select(c => c.Letter));
+    [ThreadStatic] static System.Text.StringBuilder? text;
+
+    public string GetString()
+    {
+        var builder = text ??= new System.Text.StringBuilder();
+        builder.Clear();
+        foreach (var cell in word) builder.Append(cell.Letter);
+        return builder.ToString();
+    }
 
     /// <summary>The sum of the letter values, times the factor of every badge under the word.</summary>
     public int GetPoint()

@@ -1,0 +1,119 @@
+using BenchmarkDotNet.Attributes;
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Pieces;
+using Wordspan.Platform;
+using Wordspan.Scenes;
+
+namespace Wordspan.Benchmarks;
+
+/// <summary>
+/// Reading a 9 × 14 board after a placement, against a baseline that only visits the 2 × 126 cells and
+/// asks the dictionary the same words.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(4096)]
+public class BoardBenchmarks
+{
+    // Rows from the top; upper case: fixed letters, lower case: movable pieces, #: blockers, .: free.
+    static readonly string[] Layout =
+    [
+        ".......S.",
+        ".......t.",
+        "....#..a.",
+        "..plane..",
+        "..o......",
+        "..rate#..",
+        "..t......",
+        ".........",
+        "...#.....",
+        ".mOAT....",
+        "...R.....",
+        "...TEN...",
+        ".C.......",
+        ".ART.#...",
+    ];
+
+    World world = null!;
+    GridManager grid = null!;
+    string[] candidates = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var resources = new ResourceStore(typeof(GameManager).Assembly);
+        resources.AddText("levels", """
+            {"randomLevelIndex": 1, "levels": [
+              {"gridDimentions": {"x": 9, "y": 14}, "startLetterPos": [{"x": 1, "y": 0}, {"x": 7, "y": 13}], "startLetter": ["a", "s"],
+               "letterCont": 7, "blockerCount": 0, "multiplierCount": 0, "startmultiplierPos": [{"x": 3, "y": 4}, {"x": 5, "y": 10}]},
+              {"gridDimentions": {"x": 9, "y": 9}}]}
+            """);
+        world = new World(SceneList.All, new Log(), new PrefsStore(null, new Log()), resources, new GameRandom(1));
+        world.Services.Set<IAnalytics>(new MemoryAnalytics());
+        world.Prefs.SetInt(SaveKeys.LevelIndex, 0);
+        world.LoadScene(GameManager.GameScene);
+        for (var i = 0; i < 120; i++) world.Step(1 / 60f);
+        grid = GridManager.Instance;
+
+        for (var row = 0; row < Layout.Length; row++)
+        for (var x = 0; x < 9; x++)
+        {
+            var y = Layout.Length - 1 - row;
+            var c = Layout[row][x];
+            var cell = grid.Grid[x][y];
+            if (c == '.' || cell.PlacedCell is not null) continue;
+            if (c == '#')
+            {
+                cell.SetBlocker();
+                cell.PlacedCell!.SetCurrentCell(cell); // what its first physics step would claim
+            }
+            else if (char.IsUpper(c)) cell.SetNormalLetter(char.ToLowerInvariant(c).ToString(), Rgba.White);
+            else
+            {
+                var piece = world.Instantiate(LetterTemplates.Piece, cell.Transform.Position, System.Numerics.Quaternion.Identity);
+                piece.SetUp(c.ToString());
+                piece._cells[0].SetCurrentCell(cell);
+                cell.OnPlaced(piece._cells[0]);
+            }
+        }
+        SettleTweens(); // the letters claim their cells on the physics steps
+        grid.CheckWholeGrid();
+        candidates = [.. grid.foundWords.Select(w => w.GetString())];
+        SettleTweens();
+    }
+
+    // Every re-read starts the outline's and the submit button's short tweens; let them finish between iterations.
+    [IterationCleanup]
+    public void SettleTweens()
+    {
+        for (var i = 0; i < 30; i++) world.Step(1 / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    [Benchmark(Description = "CheckWholeGrid on a 9 × 14 board")]
+    public int CheckWholeGrid()
+    {
+        grid.CheckWholeGrid();
+        return grid.foundWords.Count;
+    }
+
+    [Benchmark(Baseline = true, Description = "visit 2 × 126 cells, same lookups")]
+    public int VisitAndLookUp()
+    {
+        var occupied = 0;
+        var cells = grid.Grid;
+        for (var x = 0; x < 9; x++)
+        for (var y = 13; y >= 0; y--)
+            if (cells[x][y].PlacedCell is not null) occupied++;
+        for (var y = 0; y < 14; y++)
+        for (var x = 0; x < 9; x++)
+            if (cells[x][y].PlacedCell is not null) occupied++;
+        var dictionary = GameManager.Instance.Dictionary;
+        foreach (var word in candidates)
+            if (dictionary.CheckWord(word, 2)) occupied++;
+        return occupied;
+    }
+}
