@@ -25,8 +25,10 @@ public sealed class Board : IDisposable
     public GameManager Manager => GameManager.Instance;
     public GridCell Cell(int x, int y) => Grid.Grid[x][y];
 
-    public ShapeScript Piece(string letter) =>
-        Manager._letterSpawner.SpawnPoints.Select(s => s.spawnedShape).First(p => p is not null && p.Letter == letter && p.Transform.Parent == p.point!.Transform)!;
+    /// <summary>An owned piece with this letter, resting in its slot (or, when asked, lying on the board).</summary>
+    public ShapeScript Piece(string letter, bool onBoard = false) =>
+        Manager._letterSpawner.SpawnPoints.Select(s => s.spawnedShape)
+            .First(p => p is not null && p.Letter == letter && (p.Transform.Parent == p.point!.Transform) != onBoard)!;
 
     /// <summary>Lifts the piece, holds it over the cell until its letter claims it, and drops it.</summary>
     public ShapeScript Place(string letter, int x, int y)
