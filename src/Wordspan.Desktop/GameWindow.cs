@@ -8,14 +8,14 @@ internal static class GameWindow
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
-    public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFrameRate = 60)
+    /// <summary>Opens the window; the frame rate stays unlimited until the caller sets one.</summary>
+    public static void Open(int width = DefaultWidth, int height = DefaultHeight)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         InitWindow(width, height, "Wordspan");
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(targetFrameRate);
         FitToMonitor(width, height);
     }
 

@@ -24,7 +24,6 @@ public static class ShowcaseScene
             var x = (i - (Word.Length - 1) / 2f) * TileStep;
             AddTile(scene, Word[i], new Vec3(x, RowHeight, 0), Rotation.Euler(-6, (i - 3.5f) * 4, i % 2 == 0 ? 2 : -2));
         }
-        AddFrame(scene, firstTile: 0, count: 4, y: RowHeight);
         AddBoard(scene);
         AddInterface(scene);
     }
@@ -62,15 +61,14 @@ public static class ShowcaseScene
         _ => 1,
     };
 
-    /// <summary>A highlight frame around a run of tiles, just in front of their faces.</summary>
-    static void AddFrame(Scene scene, int firstTile, int count, float y)
+    /// <summary>A highlight frame stretched over a word, just in front of its tiles' faces.</summary>
+    static void AddFrame(Scene scene, Vec3 centre, int letters, float step)
     {
         var frame = scene.CreateObject("Word frame");
-        var centre = (firstTile + (count - 1) / 2f - (Word.Length - 1) / 2f) * TileStep;
-        frame.Transform.Position = new Vec3(centre, y, -0.3f);
+        frame.Transform.Position = centre;
         var sprite = frame.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite("frame");
-        sprite.Size = new Vec2(count * TileStep + 0.2f, TileSize + 0.28f);
+        sprite.Size = new Vec2((letters - 1) * step + TileSize + 0.26f, TileSize + 0.26f);
         sprite.Color = Rgba.Hex(0xFFE066);
     }
 
@@ -88,9 +86,11 @@ public static class ShowcaseScene
             mesh.Shape = MeshShape.Slab;
             mesh.SharedMaterials = [Cell];
         }
-        // A short word laid on the board.
+        // A short word laid on the board, its tiles resting on the cells, framed.
+        const float WordY = -0.3f - Step;
         for (var i = 0; i < 3; i++)
-            AddTile(scene, "MAP"[i], new Vec3((i - 1) * Step, -0.3f - Step, -0.16f), System.Numerics.Quaternion.Identity);
+            AddTile(scene, "MAP"[i], new Vec3((i - 1) * Step, WordY, -0.16f), System.Numerics.Quaternion.Identity);
+        AddFrame(scene, new Vec3(0, WordY, -0.36f), letters: 3, Step);
     }
 
     static void AddInterface(Scene scene)
