@@ -7,7 +7,8 @@ public class ProcessTests
     {
         using var data = new TemporaryFolder();
 
-        var result = DesktopProcess.Run(["--headless", "--frames", "30", "--data", data.Path]);
+        // Without a display, so that any call into the window system would crash it.
+        var result = DesktopProcess.Run(["--headless", "--frames", "30", "--data", data.Path], withoutDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var log = File.ReadAllText(data["wordspan.log"]);
