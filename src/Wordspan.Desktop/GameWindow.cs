@@ -8,28 +8,28 @@ internal static class GameWindow
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
-    public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFrameRate = 60)
+    /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
+    const int DesktopMargin = 64;
+
+    /// <summary>Opens the portrait window; the frame rate stays unlimited until the caller sets one.</summary>
+    public static void Open()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-        InitWindow(width, height, "Wordspan");
+        InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(targetFrameRate);
-        FitToMonitor(width, height);
+        FitToMonitor();
     }
 
     public static void Close() => CloseWindow();
 
-    /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
-    const int DesktopMargin = 64;
-
-    /// <summary>Shrinks a portrait window that would not fit a short monitor, keeping its shape.</summary>
-    static void FitToMonitor(int width, int height)
+    /// <summary>Shrinks the window, keeping its shape, when a short monitor has no room for it.</summary>
+    static void FitToMonitor()
     {
         var monitorHeight = GetMonitorHeight(GetCurrentMonitor());
         var room = monitorHeight - DesktopMargin;
-        if (monitorHeight <= 0 || height <= room) return;
-        SetWindowSize(width * room / height, room);
+        if (monitorHeight <= 0 || DefaultHeight <= room) return;
+        SetWindowSize(DefaultWidth * room / DefaultHeight, room);
     }
 }

@@ -6,7 +6,7 @@ internal static class Program
 {
     const int Ok = 0, Failed = 1, BadArguments = 2;
 
-    // Raylib wants the thread that opens the window to be the process's first one on some platforms.
+    // Windows' window and clipboard code expects a single-threaded apartment on the thread that opens the window.
     [STAThread]
     static int Main(string[] args)
     {

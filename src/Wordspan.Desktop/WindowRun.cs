@@ -6,37 +6,55 @@ using static Raylib_cs.Raylib;
 
 namespace Wordspan.Desktop;
 
-/// <summary>Runs the game in a window: input, one world step, drawing, until the window closes or the game quits.</summary>
+/// <summary>
+/// Runs the game in a window until it closes or the game quits. Each frame: the screen size, the pointer and
+/// the keys go to the world, the world steps by the frame's real time, and the renderer draws it.
+/// <para>Screen units are raylib's: the ones its mouse position and 2D drawing use. On a high-density display
+/// the framebuffer has more pixels than that, and raylib scales 2D drawing to it; the 3D projection takes its
+/// shape from the framebuffer, which has the same aspect, so engine camera maths and picture agree.</para>
+/// </summary>
 internal static class WindowRun
 {
     /// <summary>False when the screenshot asked for could not be written.</summary>
     public static bool Run(World world, int? frames, string? screenshot)
     {
-        GameWindow.Open(targetFrameRate: world.TargetFrameRate);
-        using var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
+        GameWindow.Open();
+        var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
         if (audio is not null) world.Audio = audio;
-        var saved = true;
-        using (var renderer = new SceneRenderer(world.Resources, world.Log))
+        try
         {
-            long frame = 0;
-            while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames))
-            {
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-                world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
-                InputReport.Report(world);
-                world.Step(GetFrameTime());
-
-                BeginDrawing();
-                renderer.Draw(world);
-                frame++;
-                // The back buffer is only whole before the swap: grab it inside the frame.
-                if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
-                EndDrawing();
-            }
-            world.Log.Info($"Window closes after {frame} frames.");
+            using var renderer = new SceneRenderer(world.Resources, world.Log);
+            return Loop(world, renderer, frames, screenshot);
         }
-        world.Audio = new SilentAudio();
-        GameWindow.Close();
+        finally
+        {
+            world.Audio = new SilentAudio();
+            audio?.Dispose();
+            GameWindow.Close();
+        }
+    }
+
+    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot)
+    {
+        var saved = true;
+        var frameRate = 0;
+        long frame = 0;
+        while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames))
+        {
+            if (world.TargetFrameRate != frameRate) SetTargetFPS(frameRate = world.TargetFrameRate);
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+            InputReport.Report(world);
+            world.Step(GetFrameTime());
+
+            BeginDrawing();
+            renderer.Draw(world);
+            frame++;
+            // The back buffer holds the whole frame only until the swap: take the picture before it.
+            if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
+            EndDrawing();
+        }
+        world.Log.Info($"Window closes after {frame} frames.");
         return saved;
     }
 }

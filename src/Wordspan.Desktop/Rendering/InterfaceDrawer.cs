@@ -53,9 +53,8 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
         var sceneObject = node.SceneObject;
         // A nested canvas is drawn in its own turn.
         if (!sceneObject.ActiveSelf || sceneObject.GetComponent<Canvas>() is not null) return;
-        var (rect, scale) = sceneObject.GetComponent<UiRect>() is { } ui
-            ? Place(ui, parent, parentScale, canvasScale)
-            : (parent, parentScale);
+        var ui = sceneObject.GetComponent<UiRect>();
+        var (rect, scale) = ui is not null ? Place(ui, parent, parentScale, canvasScale) : (parent, parentScale);
 
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
@@ -69,7 +68,8 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
                 case Slider slider:
                     DrawSlider(slider, rect, Corner(canvasScale, scale));
                     break;
-                case TextLabel label when sceneObject.GetComponent<UiRect>() is not null:
+                // A label without a rectangle of its own is world text, drawn with the world.
+                case TextLabel label when ui is not null:
                     text.DrawScreen(label, rect, canvasScale * scale.Y, pixelsPerUnit);
                     break;
             }

@@ -1,0 +1,65 @@
+namespace Wordspan.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_open_the_window_with_defaults()
+    {
+        Assert.Equal(new CommandLine(), CommandLine.Parse([]));
+    }
+
+    [Theory]
+    [InlineData("--data /tmp/w", "/tmp/w", null, false, null, null, null)]
+    [InlineData("--seed 0 --level 0", null, 0ul, false, null, null, 0)]
+    [InlineData("--seed 18446744073709551615", null, ulong.MaxValue, false, null, null, null)]
+    [InlineData("--headless --frames 30 --data d", "d", null, true, 30, null, null)]
+    [InlineData("--frames 20 --screenshot out/shot.png", null, null, false, 20, "out/shot.png", null)]
+    [InlineData("--screenshot s.png --level 7 --frames 1 --seed 42", null, 42ul, false, 1, "s.png", 7)]
+    public void Valid_combinations_are_read_in_any_order(string args, string? data, ulong? seed, bool headless,
+        int? frames, string? screenshot, int? level)
+    {
+        var expected = new CommandLine
+        {
+            DataFolder = data, Seed = seed, Headless = headless, Frames = frames, Screenshot = screenshot, Level = level,
+        };
+        Assert.Equal(expected, CommandLine.Parse(Split(args)));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless --bogus --help")]
+    public void Help_wins_over_everything_else(string args)
+    {
+        Assert.True(CommandLine.Parse(Split(args)).Help);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--help" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("--autoplay 3", "Unknown option '--autoplay'")]
+    [InlineData("generate", "Unexpected argument 'generate'")]
+    [InlineData("--data", "'--data' needs a value")]
+    [InlineData("--data --headless", "'--data' needs a value")]
+    [InlineData("--frames 0", "'--frames' needs a whole number from 1")]
+    [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--frames 2.5", "not '2.5'")]
+    [InlineData("--level -1", "'--level' needs a whole number from 0")]
+    [InlineData("--seed 18446744073709551616", "'--seed' needs a whole number from 0 to 18446744073709551615")]
+    [InlineData("--seed 1 --seed 2", "'--seed' is given twice")]
+    [InlineData("--screenshot s.png", "--screenshot needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot s.png", "cannot be used with --headless")]
+    public void Mistakes_are_named_in_the_message(string args, string message)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(args)));
+        Assert.Contains(message, error.Message);
+    }
+
+    static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,60 @@
+namespace Wordspan.Desktop.Tests;
+
+public class ProcessTests
+{
+    [Fact]
+    public void A_headless_run_steps_the_frames_asked_for_and_writes_its_log_to_the_data_folder()
+    {
+        using var data = new TemporaryFolder();
+
+        // Without a display, so that any call into the window system would crash it.
+        var result = DesktopProcess.Run(["--headless", "--frames", "30", "--data", data.Path], withoutDisplay: true);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var log = File.ReadAllText(data["wordspan.log"]);
+        Assert.Contains("Headless run ends after 30 frames.", log);
+        Assert.Contains("Headless run ends after 30 frames.", result.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_a_window_run_stops_with_advice_instead_of_crashing()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = DesktopProcess.Run(["--frames", "1", "--data", data.Path], withoutDisplay: true);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("No display found", result.Errors);
+        Assert.Contains("--headless", result.Errors);
+        Assert.Contains("xvfb-run", result.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, "--help", "Usage:")]
+    [InlineData(2, "--bogus", "Unknown option '--bogus'")]
+    [InlineData(2, "--headless --frames 3 --screenshot s.png", "cannot be used with --headless")]
+    public void Help_and_bad_arguments_end_at_once_with_their_exit_code(int exitCode, string args, string message)
+    {
+        var result = DesktopProcess.Run(args.Split(' '), withoutDisplay: true);
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(message, result.Output + result.Errors);
+    }
+
+    [DisplayFact]
+    public void A_window_run_saves_its_last_frame_as_a_picture_of_the_scene()
+    {
+        using var data = new TemporaryFolder();
+        var shot = data["pictures/shot.png"];
+
+        var result = DesktopProcess.Run(["--frames", "20", "--screenshot", shot, "--data", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var picture = PixelImage.Load(shot);
+        Assert.Equal((GameWindow.DefaultWidth, GameWindow.DefaultHeight), (picture.Width, picture.Height));
+        // A blank, black or half-drawn frame has a handful of colours, one of them nearly everywhere.
+        var colours = picture.CountColours();
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+        Assert.True(colours.Values.Max() < picture.Width * picture.Height / 2, "one colour covers half the frame");
+    }
+}

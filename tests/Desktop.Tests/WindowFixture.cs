@@ -1,0 +1,48 @@
+using Wordspan.Desktop.Rendering;
+using Wordspan.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Wordspan.Desktop.Tests;
+
+/// <summary>One real window in the test process, shared by a class's tests, which run one after another.</summary>
+public sealed class WindowFixture : IDisposable
+{
+    readonly bool open;
+
+    public WindowFixture()
+    {
+        // Fixtures are made even when every test of the class is skipped.
+        if (!Display.IsAvailable()) return;
+        GameWindow.Open();
+        open = true;
+    }
+
+    /// <summary>Resizes the window and waits (a few frames at most) until its framebuffer has the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        // Raylib takes the screen size at once but the framebuffer's only when the window system confirms it.
+        SetWindowSize(width, height);
+        for (var frame = 0; frame < 30 && (GetRenderWidth(), GetRenderHeight()) != (width, height); frame++)
+        {
+            BeginDrawing();
+            EndDrawing();
+        }
+        Assert.Equal((width, height), (GetScreenWidth(), GetScreenHeight()));
+    }
+
+    /// <summary>Draws one frame of <paramref name="world"/>, as the host does, and returns its pixels.</summary>
+    internal static PixelImage Draw(World world, SceneRenderer renderer)
+    {
+        world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+        BeginDrawing();
+        renderer.Draw(world);
+        var picture = PixelImage.FromScreen();
+        EndDrawing();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        if (open) GameWindow.Close();
+    }
+}
