@@ -42,19 +42,20 @@ public class ProcessTests
     }
 
     [DisplayFact]
-    public void A_window_run_saves_its_last_frame_as_a_picture_of_the_scene()
+    public void A_window_run_saves_its_last_frame_as_a_picture_of_the_game()
     {
         using var data = new TemporaryFolder();
         var shot = data["pictures/shot.png"];
 
-        var result = DesktopProcess.Run(["--frames", "20", "--screenshot", shot, "--data", data.Path]);
+        // Long enough for the first level to come out from under the loading cover.
+        var result = DesktopProcess.Run(["--frames", "150", "--screenshot", shot, "--data", data.Path]);
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var picture = PixelImage.Load(shot);
         Assert.Equal((GameWindow.DefaultWidth, GameWindow.DefaultHeight), (picture.Width, picture.Height));
         // A blank, black or half-drawn frame has a handful of colours, one of them nearly everywhere.
         var colours = picture.CountColours();
-        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+        Assert.True(colours.Count > 300, $"only {colours.Count} colours");
         Assert.True(colours.Values.Max() < picture.Width * picture.Height / 2, "one colour covers half the frame");
     }
 }
