@@ -14,10 +14,15 @@ internal sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Level { get; init; }
 
+    /// <summary>Set for <c>check-levels [FILE]</c>; the file, or null for the game's own level data.</summary>
+    public bool CheckLevels { get; init; }
+    public string? LevelsFile { get; init; }
+
     public const string Usage = """
         Wordspan: a word-building puzzle game.
 
         Usage: Wordspan.Desktop [options]
+               Wordspan.Desktop check-levels [FILE]
 
         Options:
           --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
@@ -29,6 +34,10 @@ internal sealed record CommandLine
           --screenshot FILE  with --frames: save the last frame as a PNG (needs a window)
           --help, -h         show this text
 
+        Commands:
+          check-levels [FILE]  check level data (default: the game's own) and name any broken
+                               record and field; exit 1 when one is broken
+
         Exit codes: 0 done, 1 the run failed (for example no display), 2 bad arguments.
 
         """;
@@ -37,6 +46,11 @@ internal sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Count > 0 && args[0] == "check-levels")
+        {
+            if (args.Count > 2) throw new CommandLineException("check-levels takes at most one file.");
+            return new CommandLine { CheckLevels = true, LevelsFile = args.Count == 2 ? args[1] : null };
+        }
 
         var result = new CommandLine();
         var seen = new HashSet<string>();

@@ -26,6 +26,7 @@ internal static class Program
             Console.Out.Write(CommandLine.Usage);
             return Ok;
         }
+        if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (!command.Headless && !Display.IsAvailable())
         {
             Console.Error.WriteLine(Display.MissingMessage);
@@ -51,5 +52,27 @@ internal static class Program
         return command.Headless
             ? HeadlessRun.Run(world, command.Frames)
             : WindowRun.Run(world, command.Frames, command.Screenshot) ? Ok : Failed;
+    }
+
+    static int CheckLevels(string? file)
+    {
+        string json;
+        try
+        {
+            json = file is null ? WordspanGame.BuiltInLevels() : File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot read {file}: {e.Message}");
+            return Failed;
+        }
+        var name = file ?? "the game's level data";
+        if (WordspanGame.CheckLevels(json) is { } problem)
+        {
+            Console.Error.WriteLine($"{name}: {problem}");
+            return Failed;
+        }
+        Console.Out.WriteLine($"{name}: every level record is sound.");
+        return Ok;
     }
 }

@@ -62,4 +62,18 @@ public class CommandLineTests
     }
 
     static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("check-levels", null)]
+    [InlineData("check-levels my/levels.json", "my/levels.json")]
+    public void Check_levels_takes_an_optional_file(string args, string? file)
+    {
+        Assert.Equal(new CommandLine { CheckLevels = true, LevelsFile = file }, CommandLine.Parse(Split(args)));
+    }
+
+    [Fact]
+    public void Check_levels_takes_at_most_one_file()
+    {
+        Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split("check-levels a.json b.json")));
+    }
 }

@@ -41,6 +41,21 @@ public class ProcessTests
         Assert.Contains(message, result.Output + result.Errors);
     }
 
+    [Fact]
+    public void Check_levels_names_the_broken_record_and_exits_1()
+    {
+        using var data = new TemporaryFolder();
+        var file = data["levels.json"];
+        File.WriteAllText(file, """{"levels": [{"name": "Wide", "gridDimentions": {"x": 5, "y": 9}}, {"gridDimentions": {"x": 9, "y": 9}}]}""");
+
+        var broken = DesktopProcess.Run(["check-levels", file], withoutDisplay: true);
+        var shipped = DesktopProcess.Run(["check-levels"], withoutDisplay: true);
+
+        Assert.Equal(1, broken.ExitCode);
+        Assert.Contains("Level record 0 (\"Wide\"), field gridDimentions", broken.Errors);
+        Assert.Equal(0, shipped.ExitCode);
+    }
+
     [DisplayFact]
     public void A_window_run_saves_its_last_frame_as_a_picture_of_the_game()
     {

@@ -25,8 +25,8 @@ public sealed class LevelRecord
     public string[] stuffToShow { get; init; } = [];
     public string[] tutorials { get; init; } = [];
 
-    /// <summary>A fresh record for one load of the game scene, its object names resolved there.</summary>
-    public Level CreateLevel(Func<string, SceneObject> find) => new()
+    /// <summary>A fresh record for one load of the game scene; <paramref name="find"/> resolves a name given with its field.</summary>
+    public Level CreateLevel(Func<string, string, SceneObject> find) => new()
     {
         name = name,
         gridDimentions = gridDimentions,
@@ -41,8 +41,8 @@ public sealed class LevelRecord
         startLetterPos = [.. startLetterPos],
         startmultiplierPos = [.. startmultiplierPos],
         startLetter = [.. startLetter],
-        stuffToHide = Array.ConvertAll(stuffToHide, n => find(n)),
-        stuffToShow = Array.ConvertAll(stuffToShow, n => find(n)),
-        tutorials = tutorials.Select(find).ToList(),
+        stuffToHide = [.. stuffToHide.Select((n, i) => find($"stuffToHide[{i}]", n))],
+        stuffToShow = [.. stuffToShow.Select((n, i) => find($"stuffToShow[{i}]", n))],
+        tutorials = [.. tutorials.Select((n, i) => find($"tutorials[{i}]", n))],
     };
 }

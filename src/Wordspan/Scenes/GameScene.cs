@@ -50,7 +50,7 @@ public static class GameScene
 
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
-        levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel(name => find(name, i)))];
+        levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel((field, name) => find(i, r.name, field, name)))];
 
         game.ui = ui;
         game.startingCell = LetterTemplates.Starting;
@@ -108,12 +108,12 @@ public static class GameScene
     }
 
     /// <summary>Finds the scene object a level record names; a missing one is an error naming the record.</summary>
-    static Func<string, int, SceneObject> ObjectFinder(Scene scene)
+    static Func<int, string, string, string, SceneObject> ObjectFinder(Scene scene)
     {
         var byName = new Dictionary<string, SceneObject>();
         foreach (var o in scene.Objects) byName.TryAdd(o.Name, o);
-        return (name, record) => byName.TryGetValue(name, out var o)
+        return (index, record, field, name) => byName.TryGetValue(name, out var o)
             ? o
-            : throw new LevelDataException($"Level record {record} names the object '{name}', which the game scene does not have.");
+            : throw new LevelDataException($"{LevelDataException.Describe(index, record)}, field {field}: the game scene has no object '{name}'.");
     }
 }

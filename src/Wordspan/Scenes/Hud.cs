@@ -80,7 +80,8 @@ static class Hud
         var holder = root.Child("Tutorial");
         holder.SetActive(steps.Count > 0);
         foreach (var name in TutorialTexts.Names.Where(n => !steps.Contains(n))) Step(holder, name).SetActive(false);
-        for (var i = steps.Count - 1; i >= 0; i--) Step(holder, steps[i]);
+        // An unknown name gets no object, so the level's record fails to load with a message that names it.
+        foreach (var name in steps.Reverse().Where(TutorialTexts.Names.Contains)) Step(holder, name);
         return holder;
     }
 

@@ -13,7 +13,7 @@ static class TutorialTexts
         ["Step PowerUp"] = "Stuck? Swap your letters or pick one you need",
     };
 
-    public static IEnumerable<string> Names => Texts.Keys;
+    public static IReadOnlyCollection<string> Names => Texts.Keys;
 
     public static string For(string step) => Texts.TryGetValue(step, out var text) ? text : step;
 }

@@ -39,8 +39,8 @@ public sealed class LevelDataTests
         world.LoadScene(0);
         var step = world.CreateObject("Step 1");
 
-        var a = data.Records[0].CreateLevel(_ => step);
-        var b = data.Records[0].CreateLevel(_ => step);
+        var a = data.Records[0].CreateLevel((_, _) => step);
+        var b = data.Records[0].CreateLevel((_, _) => step);
         a.tutorials.RemoveAt(0);
         a.avilableWords.Add("sun");
 
@@ -81,5 +81,25 @@ public sealed class LevelDataTests
     {
         var error = Assert.Throws<LevelDataException>(() => LevelData.Parse(json));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void The_shipped_level_data_are_sound()
+    {
+        Assert.Null(WordspanGame.CheckLevels(WordspanGame.BuiltInLevels()));
+    }
+
+    [Theory]
+    [InlineData("tutorials", "Step Drag", null)]
+    [InlineData("tutorials", "Step Nowhere", "Level record 1 (\"B\"), field tutorials[0]: the game scene has no object 'Step Nowhere'.")]
+    [InlineData("stuffToHide", "Shuffle", null)]
+    [InlineData("stuffToShow", "Nothing", "Level record 1 (\"B\"), field stuffToShow[0]: the game scene has no object 'Nothing'.")]
+    public void Object_names_are_checked_against_the_game_scene(string field, string name, string? expected)
+    {
+        var json = $$$"""
+            {"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"name": "B", "gridDimentions": {"x": 9, "y": 9}, "{{{field}}}": ["{{{name}}}"]}]}
+            """;
+
+        Assert.Equal(expected, WordspanGame.CheckLevels(json));
     }
 }
