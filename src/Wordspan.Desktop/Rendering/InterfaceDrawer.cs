@@ -1,14 +1,13 @@
-using System.Numerics;
 using Raylib_cs;
 using Wordspan.Engine;
 using Image = Wordspan.Engine.Image;
-using Transform = Wordspan.Engine.Transform;
 
 namespace Wordspan.Desktop.Rendering;
 
 /// <summary>
-/// Draws every active canvas, lowest sort order first, and in each canvas its objects parents before
-/// children, in order: images, sliders and text labels inside their laid-out rectangles.
+/// Draws the interface in the engine's layout order (canvases by sort order, parents before children):
+/// images, sliders and text labels in their rectangles, with the state of buttons and on/off controls
+/// (pressed, hovered, disabled, focused) shown on their own image.
 /// </summary>
 internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
 {
@@ -16,65 +15,53 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
     const float CornerRadius = 22;
 
     static readonly Sprite Rounded = new("rounded");
-
-    readonly List<Canvas> canvases = [];
+    static readonly Sprite Frame = new("frame");
+    static readonly Rgba FocusRing = Rgba.Hex(0x2B6CFF);
 
     /// <param name="pixelsPerUnit">Framebuffer pixels per screen unit, for crisp text on dense displays.</param>
-    public void Draw(Scene scene, ScreenInfo screen, float pixelsPerUnit)
+    public void Draw(World world, float pixelsPerUnit)
     {
-        CollectCanvases(scene);
-        var whole = new Rectangle(0, 0, screen.Width, screen.Height);
-        foreach (var canvas in canvases)
+        // The layout is refreshed after the frame, so that tweens that ran in it are seen.
+        var layout = world.Interface.Layout;
+        layout.Refresh(world.ActiveScene!);
+        var focused = world.Interface.Focused;
+        foreach (var element in layout.Elements)
         {
-            var reference = canvas.ReferenceSize;
-            var scale = MathF.Min(screen.Width / reference.x, screen.Height / reference.y);
-            var transform = canvas.Transform;
-            for (var i = 0; i < transform.ChildCount; i++)
-                DrawTree(transform.GetChild(i), whole, Vector2.One, scale, pixelsPerUnit);
-        }
-    }
-
-    /// <summary>The active canvases by sort order; equal orders keep the scene's order.</summary>
-    void CollectCanvases(Scene scene)
-    {
-        canvases.Clear();
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (objects[i].GetComponent<Canvas>() is not { } canvas || !objects[i].ActiveInHierarchy) continue;
-            var at = canvases.Count;
-            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder) at--;
-            canvases.Insert(at, canvas);
-        }
-    }
-
-    void DrawTree(Transform node, Rectangle parent, Vector2 parentScale, float canvasScale, float pixelsPerUnit)
-    {
-        var sceneObject = node.SceneObject;
-        // A nested canvas is drawn in its own turn.
-        if (!sceneObject.ActiveSelf || sceneObject.GetComponent<Canvas>() is not null) return;
-        var ui = sceneObject.GetComponent<UiRect>();
-        var (rect, scale) = ui is not null ? Place(ui, parent, parentScale, canvasScale) : (parent, parentScale);
-
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
+            var rect = new Rectangle(element.Rect.x, element.Rect.y, element.Rect.width, element.Rect.height);
+            var corner = CornerRadius * MathF.Min(MathF.Abs(element.PixelScale.x), MathF.Abs(element.PixelScale.y));
+            var control = element.Object.GetComponent<Selectable>();
+            var components = element.Object.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                case Image image:
-                    sprites.Get(image.Sprite).Draw(rect, Corner(canvasScale, scale), RaylibSpace.Color(image.Color), world: false,
-                        image.Fill, image.FillAmount);
-                    break;
-                case Slider slider:
-                    DrawSlider(slider, rect, Corner(canvasScale, scale));
-                    break;
-                // A label without a rectangle of its own is world text, drawn with the world.
-                case TextLabel label when ui is not null:
-                    text.DrawScreen(label, rect, canvasScale * scale.Y, pixelsPerUnit);
-                    break;
+                switch (components[i])
+                {
+                    case Image image:
+                        var color = control is null ? image.Color : StateTint(image.Color, control);
+                        sprites.Get(image.Sprite).Draw(rect, corner, RaylibSpace.Color(color), world: false, image.Fill, image.FillAmount);
+                        break;
+                    case Slider slider:
+                        DrawSlider(slider, rect, corner);
+                        break;
+                    case TextLabel label:
+                        text.DrawScreen(label, rect, element.PixelScale.y, pixelsPerUnit);
+                        break;
+                }
+            }
+            if (control is not null && control == focused)
+            {
+                var ring = 4 * element.PixelScale.y;
+                var around = new Rectangle(rect.X - ring, rect.Y - ring, rect.Width + 2 * ring, rect.Height + 2 * ring);
+                sprites.Get(Frame).Draw(around, corner + ring, RaylibSpace.Color(FocusRing), world: false);
             }
         }
-        for (var i = 0; i < node.ChildCount; i++) DrawTree(node.GetChild(i), rect, scale, canvasScale, pixelsPerUnit);
+    }
+
+    /// <summary>Darker while pressed, lighter under the pointer, faded when it cannot be used.</summary>
+    static Rgba StateTint(Rgba color, Selectable control)
+    {
+        if (!control.Interactable) return color with { a = color.a * 0.45f };
+        if (control.IsPressed) return Rgba.Lerp(color, Rgba.Black with { a = color.a }, 0.15f);
+        return control.IsHovered ? Rgba.Lerp(color, Rgba.White with { a = color.a }, 0.12f) : color;
     }
 
     void DrawSlider(Slider slider, Rectangle rect, float corner)
@@ -82,23 +69,5 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
         var rounded = sprites.Get(Rounded);
         rounded.Draw(rect, corner, RaylibSpace.Color(slider.TrackColor), world: false);
         rounded.Draw(rect with { Width = rect.Width * slider.Normalized }, corner, RaylibSpace.Color(slider.FillColor), world: false);
-    }
-
-    static float Corner(float canvasScale, Vector2 scale) => CornerRadius * canvasScale * MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-
-    /// <summary>
-    /// Lays out one rectangle in screen units: its pivot sits at its anchor in the parent's rectangle plus its
-    /// local position (reference pixels, y down) times the canvas scale and the parents' scale; its size in
-    /// reference pixels is scaled by the canvas and by every local scale up to the canvas, about the pivot.
-    /// </summary>
-    static (Rectangle Rect, Vector2 Scale) Place(UiRect ui, Rectangle parent, Vector2 parentScale, float canvasScale)
-    {
-        var local = ui.Transform.LocalPosition;
-        var own = ui.Transform.LocalScale;
-        var scale = new Vector2(parentScale.X * own.x, parentScale.Y * own.y);
-        var pivotX = parent.X + ui.Anchor.x * parent.Width + local.x * canvasScale * parentScale.X;
-        var pivotY = parent.Y + ui.Anchor.y * parent.Height + local.y * canvasScale * parentScale.Y;
-        var (width, height) = (ui.Size.x * canvasScale * scale.X, ui.Size.y * canvasScale * scale.Y);
-        return (new Rectangle(pivotX - ui.Pivot.x * width, pivotY - ui.Pivot.y * height, width, height), scale);
     }
 }

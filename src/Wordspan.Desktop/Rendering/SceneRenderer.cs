@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // Flat pictures are wound either way (text frames, radial fills): show both sides.
         Rlgl.DisableBackfaceCulling();
-        interfaceDrawer.Draw(scene, screen, density);
+        interfaceDrawer.Draw(world, density);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

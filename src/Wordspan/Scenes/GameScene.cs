@@ -30,7 +30,7 @@ public static class GameScene
         shaker._shakeStrengh = 0.12f;
 
         var backgrounds = scene.CreateObject("Backgrounds").AddComponent<BackgroundManager>();
-        backgrounds.backgrounds = [.. Look.Skins.Select(skin => Sky(cameraObject, skin))];
+        backgrounds.backgrounds = [.. Look.Skins.Select(skin => Scenery.Sky(cameraObject, skin))];
         backgrounds.skinColors = [.. Look.Skins.Select(skin => skin.Letters)];
 
         var game = scene.CreateObject("Game").AddComponent<GameManager>();
@@ -65,17 +65,6 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
-    }
-
-    /// <summary>A skin's sky: a far backdrop that travels with the camera, with two soft discs in it.</summary>
-    static SceneObject Sky(SceneObject camera, Look.Skin skin)
-    {
-        var sky = camera.Child(skin.Name, new Vec3(0, 0, 40));
-        sky.Sprite("square", new Vec2(120, 80), skin.Sky, order: -100);
-        sky.Child("Horizon", new Vec3(0, -14, -0.1f)).Sprite("circle", new Vec2(70, 36), skin.Horizon.WithAlpha(0.7f), order: -99);
-        sky.Child("Bubble A", new Vec3(-9, 9, -0.2f)).Sprite("circle", new Vec2(9, 9), skin.Bubble, order: -98);
-        sky.Child("Bubble B", new Vec3(11, 4, -0.2f)).Sprite("circle", new Vec2(5, 5), skin.Bubble, order: -98);
-        return sky;
     }
 
     static LetterSpawner Tray(Scene scene)

@@ -13,21 +13,18 @@ public static class HomeScene
         var world = scene.World;
 
         var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vec3(0, 0.6f, -12);
+        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
         cameraObject.AddComponent<Camera>().FieldOfView = 40;
-        var skin = Look.Skins[0];
-        cameraObject.Child("Sky", new Vec3(0, 0, 40)).Sprite("square", new Vec2(120, 80), skin.Sky, order: -100);
+        Scenery.Sky(cameraObject, Look.Skins[0]);
 
-        const string title = "WORDSPAN";
-        for (var i = 0; i < title.Length; i++)
+        // The title in two rows of tiles; its first and last letters wear the start and end letters' mint.
+        string[] rows = ["WORD", "SPAN"];
+        for (var row = 0; row < rows.Length; row++)
+        for (var i = 0; i < rows[row].Length; i++)
         {
-            var tile = scene.CreateObject(title[i].ToString());
-            tile.Transform.Position = new Vec3((i - (title.Length - 1) * 0.5f) * 0.96f, 2.4f + (i % 2 == 0 ? 0.12f : -0.12f), 0);
-            tile.Transform.LocalRotation = Rotation.Euler(0, 0, i % 2 == 0 ? -4 : 4);
-            var start = i == 0 || i == title.Length - 1;
-            tile.Child("Tile").Scaled(new Vec3(0.9f, 0.9f, 0.4f)).Mesh(MeshShape.Tile,
-                new Material("body", start ? Look.MintEdge : Look.PaperEdge), new Material("face", start ? Look.Mint : Look.Paper) { Gloss = 0.45f });
-            tile.Child("Letter", new Vec3(0, 0.03f, -0.21f)).Text(title[i].ToString(), 0.56f, Look.Ink, bold: true);
+            var position = new Vec3((i - 1.5f) * 1.02f + row * 0.35f - 0.17f, 4.1f - row * 1.1f, 0);
+            var tilt = (i + row) % 2 == 0 ? -4 : 4;
+            Scenery.Tile(scene, rows[row][i].ToString(), position, tilt, fixedLook: (row, i) is (0, 0) or (1, 3));
         }
 
         var audio = scene.CreateObject("Audio").AddComponent<AudioManager>();
@@ -45,17 +42,20 @@ public static class HomeScene
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];
     }
 
-    /// <summary>An on/off pill whose check shows the saved setting; a press flips the setting, not the pill.</summary>
+    /// <summary>An on/off pill showing the saved setting; a press flips the setting, which then updates the pill.</summary>
     static Toggle Setting(SceneObject root, string caption, float x, Action flip)
     {
         var o = root.Ui(caption, Make.Bottom, new Vec2(x, -90), new Vec2(190, 64));
         o.Image("rounded", Look.Panel);
         var toggle = o.AddComponent<Toggle>();
         o.Ui("Caption", Make.Center, new Vec2(-22, 0), new Vec2(120, 40)).Text(caption, 24, Look.Ink, bold: true);
-        var check = o.Ui("Check", Make.Center, new Vec2(62, 0), new Vec2(40, 40));
-        check.Image("circle", Look.Valid, blocks: false);
-        check.Ui("Mark", Make.Center, Vec2.Zero, new Vec2(40, 40)).Text("✓", 24, Rgba.White, bold: true);
-        toggle.Graphic = check;
+        var off = o.Ui("Off", Make.Center, new Vec2(58, 0), new Vec2(52, 40));
+        off.Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
+        off.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(52, 40)).Text("Off", 18, Look.InkSoft, bold: true);
+        var on = o.Ui("On", Make.Center, new Vec2(58, 0), new Vec2(52, 40));
+        on.Image("rounded", Look.Valid, blocks: false);
+        on.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(52, 40)).Text("On", 18, Rgba.White, bold: true);
+        toggle.Graphic = on;
         toggle.OnValueChanged.AddListener(_ => flip());
         return toggle;
     }
