@@ -18,7 +18,7 @@ public sealed class LevelManager : Behaviour
     public int randomLevelIndex = 1;
     public Level[] _levels = [];
 
-    List<string> _words = [];
+    internal List<string> _words = [];
     List<string> _letters = [];
     Level _currentLevel = null!;
 
