@@ -1,0 +1,91 @@
+using Wordspan.Engine;
+using Wordspan.Tests.Scenes;
+using Wordspan.Scenes;
+using Wordspan.UI;
+using TestBoard = Wordspan.Tests.Scenes.Board;
+
+namespace Wordspan.Tests.UI;
+
+public sealed class PowerUpTests
+{
+    static string Record(string grants) => TestBoard.Level($$"""
+        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
+         "avilableWords": ["aeioust"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0 {{grants}}}
+        """);
+
+    [Fact]
+    public void Spending_the_last_use_disables_the_button_until_one_use_recharges()
+    {
+        using var board = new TestBoard(Record(""", "swapLettersCount": 1"""));
+        var ui = board.Manager.ui;
+        Assert.True(ui._swapLetters._button.Interactable);
+
+        ui.SwapLetters();
+
+        Assert.False(ui._swapLetters._button.Interactable);
+        Assert.Equal("0", ui._swapLetters._countDisplay.Text);
+        board.Game.Run(Hud.SwapRecharge - 0.5f);
+        Assert.Equal(0, board.Game.Prefs.GetInt("SwapLettersCount"));
+        board.Game.Run(1f);
+        Assert.Equal(1, board.Game.Prefs.GetInt("SwapLettersCount"));
+        Assert.True(ui._swapLetters._button.Interactable);
+        Assert.Equal("1", ui._swapLetters._countDisplay.Text);
+    }
+
+    [Fact]
+    public void The_hint_recharges_to_one_and_stays_there_however_often_it_is_pressed()
+    {
+        using var board = new TestBoard(Record(""));
+        var ui = board.Manager.ui;
+        Assert.Equal(0, board.Game.Prefs.GetInt("HintCount"));
+
+        board.Game.Run(Hud.HintRecharge + 0.5f);
+        ui.UseHint();
+        ui.UseHint();
+        board.Game.Run(Hud.HintRecharge + 0.5f);
+
+        Assert.Equal(1, board.Game.Prefs.GetInt("HintCount"));
+        Assert.True(ui._hint._button.Interactable);
+    }
+
+    [Fact]
+    public void Each_refresh_at_zero_starts_its_own_recharge_and_each_adds_one_use()
+    {
+        using var board = new TestBoard(Record(""));
+        var display = board.Manager.ui._addPoint; // set up at zero when the level started
+
+        display.UpdateDislay();
+        board.Game.Run(Hud.AddPointsRecharge + 0.5f);
+
+        Assert.Equal(2, board.Game.Prefs.GetInt("AddPontsCount"));
+    }
+
+    [Fact]
+    public void A_chosen_letter_replaces_the_tray_piece_the_player_then_taps()
+    {
+        using var board = new TestBoard(Record(""", "chooseLetterCount": 2"""));
+        var ui = board.Manager.ui;
+        var player = new Player(board.Game);
+        ui.ChooseLetter();
+        board.Game.Run(0.3f);
+        var letters = ui.letterChoise.GetComponentInChildren<ChooseLetter>()!.grid.Children
+            .Select(c => c.SceneObject.GetComponent<UiLetter>()!).ToList();
+        Assert.Equal(26, letters.Count);
+        Assert.Equal("a", letters[0].Letter);
+
+        player.Tap(letters.Single(l => l.Letter == "q").SceneObject);
+        board.Game.Run(0.3f);
+        var slot = board.Manager._letterSpawner.SpawnPoints[2];
+        var replaced = slot.spawnedShape!;
+        Assert.True(replaced.IsShaking);
+        Assert.False(ui.letterChoise.ActiveSelf);
+        player.Drag(replaced.Transform.Position, replaced.Transform.Position); // a press on a shaking piece chooses it
+        board.Game.Run(1f);
+
+        Assert.False(replaced.IsAlive());
+        Assert.Equal("q", slot.spawnedShape!.Letter);
+        Assert.All(board.Manager._letterSpawner.SpawnPoints, s => Assert.False(s.spawnedShape!.IsShaking));
+        Assert.Equal(1, board.Game.Prefs.GetInt("ChooseLetterCount"));
+        Assert.Equal("1", ui._chooseLetter._countDisplay.Text);
+    }
+}
