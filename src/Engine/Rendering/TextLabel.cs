@@ -40,4 +40,7 @@ public sealed class TextLabel : Component
     public Rgba Color { get; set; } = Rgba.Black;
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Bold { get; set; }
+
+    /// <summary>In the world, among sprites and labels, higher orders are drawn later (on top), as <see cref="SpriteRenderer.SortingOrder"/>.</summary>
+    public int SortingOrder { get; set; }
 }

@@ -12,7 +12,7 @@ internal static unsafe class ProceduralSprites
 {
     const int Size = 128;
     const float CornerRadius = 48;
-    const float FrameThickness = 18;
+    const float FrameThickness = 18, ThinFrameThickness = 7;
 
     /// <summary>The nine-slice border of the rounded shapes, a little past the corner's curve.</summary>
     const float SliceBorder = 52;
@@ -21,6 +21,7 @@ internal static unsafe class ProceduralSprites
     {
         "rounded" => Paint(p => RoundedBox(p, CornerRadius), SliceBorder / Size),
         "frame" => Paint(p => MathF.Max(RoundedBox(p, CornerRadius), -RoundedBox(p, CornerRadius - FrameThickness, FrameThickness)), SliceBorder / Size),
+        "frame-thin" => Paint(p => MathF.Max(RoundedBox(p, CornerRadius), -RoundedBox(p, CornerRadius - ThinFrameThickness, ThinFrameThickness)), SliceBorder / Size),
         "circle" => Paint(p => p.Length() - (Size / 2f - 2), 0),
         "soft" => PaintAlpha(p => SoftDot(p.Length() / (Size / 2f)), 0),
         _ => null,

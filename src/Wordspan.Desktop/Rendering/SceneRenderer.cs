@@ -108,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
                         flat.Add(new FlatItem(sprite, sprite.SortingOrder, Vec3.Dot(sprite.Transform.Position - eye, forward), i));
                         break;
                     case TextLabel label:
-                        flat.Add(new FlatItem(label, 0, Vec3.Dot(label.Transform.Position - eye, forward), i));
+                        flat.Add(new FlatItem(label, label.SortingOrder, Vec3.Dot(label.Transform.Position - eye, forward), i));
                         break;
                     case ParticleEffect effect:
                         effects.Add(effect);

@@ -13,6 +13,9 @@ public sealed class Outline : Behaviour
     public ColorRamp _colors = null!;
     public float _animationTime = 0.2f;
 
+    /// <summary>A bold frame for a word that can be submitted, a thin one for one that cannot: not told by colour alone.</summary>
+    public Sprite? _validFrame, _invalidFrame;
+
     /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
     public void SetUp(WordWithCell word, bool correct)
     {
@@ -31,6 +34,7 @@ public sealed class Outline : Behaviour
             size = new Vec2(1.2f, n + 0.2f);
             _pointDisplay.Transform.LocalPosition = new Vec3(0.5f, -0.25f - n * 0.5f, 0);
         }
+        _spriteRenderer.Sprite = correct ? _validFrame : _invalidFrame;
         _spriteRenderer.Size = Vec2.One;
         _spriteRenderer.TweenSize(size, _animationTime);
         Transform.TweenPosition(new Vec3(centre.x, centre.y, p.z - 0.7f), _animationTime);

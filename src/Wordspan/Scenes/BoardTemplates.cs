@@ -25,7 +25,7 @@ static class BoardTemplates
     {
         var look = root.Child(caption);
         look.Sprite("circle", new Vec2(0.36f, 0.36f), color, order: 5);
-        look.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.19f, Rgba.White, bold: true);
+        look.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.19f, Rgba.White, bold: true).SortingOrder = 6;
         return look;
     }
 
@@ -61,9 +61,12 @@ static class BoardTemplates
         var outline = root.AddComponent<Outline>();
         outline._spriteRenderer = root.Sprite("frame", Vec2.One, Look.Valid, order: 10);
         outline._colors = new ColorRamp(Look.Invalid, Look.Valid);
+        outline._validFrame = new Sprite("frame");
+        outline._invalidFrame = new Sprite("frame-thin");
         var score = root.Child("Score");
         score.Child("Disc", new Vec3(0, 0, 0.01f)).Sprite("circle", new Vec2(0.46f, 0.46f), Rgba.White, order: 11);
         outline._pointDisplay = score.Text("", 0.24f, Rgba.Black, bold: true);
+        outline._pointDisplay.SortingOrder = 12;
         return outline;
     });
 

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Renders the main moments of the game under a virtual display into docs/screenshots/.
+# Real input: xdotool moves and clicks the mouse in the game's window, as a player would.
+# Needs xvfb-run and xdotool (Debian packages xvfb, xauth, xdotool).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=docs/screenshots
+mkdir -p "$out"
+dotnet build -c Release src/Wordspan.Desktop >/dev/null
+game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
+
+# Coordinates below are window pixels of the 540 x 960 window on the first level.
+tray_a="144 657"; cell_2_2="270 346"; submit="330 895"
+
+# shot NAME LEVEL FRAMES [STEPS]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
+# STEPS is a shell snippet run against the window once it is up; it may call drag, press, release and click.
+shot() {
+    local name=$1 level=$2 frames=$3 steps=${4:-}
+    local data; data=$(mktemp -d)
+    xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
+        dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png >/dev/null 2>&1 &
+        window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
+        at() { xdotool mousemove --window \$window \$1 \$2; }
+        press() { at \$1 \$2; xdotool mousedown 1; }
+        release() { xdotool mouseup 1; }
+        click() { at \$1 \$2; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
+        glide() { for i in 1 2 3 4 5 6 7 8 9 10; do at \$(( \$1 + (\$3 - \$1) * i / 10 )) \$(( \$2 + (\$4 - \$2) * i / 10 )); sleep 0.04; done; }
+        $steps
+        wait"
+    rm -rf "$data"
+    echo "$out/$name.png"
+}
+
+shot loading 0 18
+shot home 3 45
+shot play 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
+shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
+shot game-over 0 520 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release; sleep 0.8; click $submit"
