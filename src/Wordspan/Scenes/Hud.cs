@@ -43,9 +43,9 @@ static class Hud
 
     static void BottomBand(SceneObject hud, UiManager ui)
     {
-        ui._swapLetters = PowerUp(hud, "Swap", "⇄", "Swap all", -186, SwapRecharge, ui.SwapLetters);
-        ui._chooseLetter = PowerUp(hud, "Choose", "A–Z", "Pick one", -62, ChooseRecharge, ui.ChooseLetter);
-        ui._addPoint = PowerUp(hud, "Add Points", "+3", "Boost", 62, AddPointsRecharge, ui.AddPointToLetter);
+        ui._swapLetters = PowerUp(hud, "Swap", "SWAP", "New letters", -186, SwapRecharge, ui.SwapLetters);
+        ui._chooseLetter = PowerUp(hud, "Choose", "A–Z", "Pick a letter", -62, ChooseRecharge, ui.ChooseLetter);
+        ui._addPoint = PowerUp(hud, "Add Points", "+2/3", "Boost one", 62, AddPointsRecharge, ui.AddPointToLetter);
         ui._hint = PowerUp(hud, "Hint", "?", "Hint", 186, HintRecharge, ui.UseHint);
 
         hud.Button("Shuffle", Make.Bottom, new Vec2(-186, -64), new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.Suffle);
@@ -56,7 +56,7 @@ static class Hud
 
     static PoweUpDisplay PowerUp(SceneObject hud, string name, string icon, string caption, float x, float recharge, Action use)
     {
-        var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 30, use);
+        var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
         var o = button.SceneObject;
         o.Ui("Name", Make.Bottom, new Vec2(0, -14), new Vec2(100, 20)).Text(caption, 14, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
