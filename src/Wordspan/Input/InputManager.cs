@@ -37,7 +37,8 @@ public sealed class InputManager : Behaviour
         {
             GetPos(out m_LastPos);
             OnStartMove(m_LastPos);
-            var piece = GetInteractable();
+            // A press that a button or a panel takes is not also a grab of the piece behind it.
+            var piece = World.Interface.IsPointerOverInterface ? null : GetInteractable();
             if (piece is not null && hand.canPickUp)
             {
                 if (piece.IsShaking)
