@@ -63,4 +63,19 @@ public sealed class ClaimTests
 
         Assert.NotSame(board.Cell(1, 3), letter.SelectedCell);
     }
+
+    [Fact]
+    public void A_press_that_the_interface_takes_does_not_lift_the_piece_behind_it()
+    {
+        using var board = new TestBoard(TestBoard.Level(Level));
+        var piece = board.Piece("a");
+        var slot = piece.Transform.Parent;
+        board.Manager.ui.OnGameOver(1); // its shade covers the whole window
+        board.Game.Run(0.1f);
+
+        new Wordspan.Tests.Scenes.Player(board.Game).Drag(piece.Transform.Position, board.Cell(3, 5).Transform.Position);
+
+        Assert.Same(slot, piece.Transform.Parent);
+        Assert.Null(board.Cell(3, 5).PlacedCell);
+    }
 }
