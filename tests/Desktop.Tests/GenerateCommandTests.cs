@@ -72,7 +72,7 @@ public class GenerateCommandTests
         var result = DesktopProcess.Run(["generate", "cat", "--count", "2", "--headless", "--data", data.Path], withoutDisplay: true);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Contains("The crossword needs 2 words, but only 1 are there to pick from.", result.Errors);
+        Assert.Contains("The crossword needs 2 words, but the list to pick from holds 1.", result.Errors);
         Assert.DoesNotContain("size:", result.Output);
     }
 

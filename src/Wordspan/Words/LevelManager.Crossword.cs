@@ -21,6 +21,7 @@ public sealed partial class LevelManager
     public int _wordCount = 3;
     public string[] myWords = [];
     public List<CrossedWord> CrToShow = [];
+    /// <summary>Emptied before each drawing; the cells drawn are not kept in it and stay in the scene.</summary>
     public List<SceneObject> tileslist = [];
 
     public void TestGeneration()
@@ -36,7 +37,7 @@ public sealed partial class LevelManager
         var pool = new List<string>(_levels[0].avilableWords);
         if (pool.Count < _wordCount)
             throw new InvalidOperationException(
-                $"The crossword needs {_wordCount} words, but only {pool.Count} are there to pick from.");
+                $"The crossword needs {_wordCount} words, but the list to pick from holds {pool.Count}.");
         myWords = new string[_wordCount];
         for (var i = 0; i < _wordCount; i++)
         {

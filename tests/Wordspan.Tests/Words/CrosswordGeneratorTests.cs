@@ -161,7 +161,7 @@ public sealed class CrosswordGeneratorTests
 
         var error = Assert.Throws<InvalidOperationException>(tool.Levels.TestGeneration);
 
-        Assert.Equal("The crossword needs 3 words, but only 2 are there to pick from.", error.Message);
+        Assert.Equal("The crossword needs 3 words, but the list to pick from holds 2.", error.Message);
         Assert.Equal(["tiger"], tool.Levels.myWords);
         Assert.Empty(tool.Levels.Transform.Children);
     }
