@@ -18,11 +18,17 @@ internal sealed record CommandLine
     public bool CheckLevels { get; init; }
     public string? LevelsFile { get; init; }
 
+    /// <summary>Set for <c>generate [WORD…]</c>: the words to lay out (none for the first level's) and how many to pick.</summary>
+    public bool Generate { get; init; }
+    public IReadOnlyList<string> Words { get; init; } = [];
+    public int? WordCount { get; init; }
+
     public const string Usage = """
         Wordspan: a word-building puzzle game.
 
         Usage: Wordspan.Desktop [options]
                Wordspan.Desktop check-levels [FILE]
+               Wordspan.Desktop generate [WORD...] [options]
 
         Options:
           --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
@@ -37,8 +43,13 @@ internal sealed record CommandLine
         Commands:
           check-levels [FILE]  check level data (default: the game's own) and name any broken
                                record and field; exit 1 when one is broken
+          generate [WORD...]   lay the words (default: the first level's) out as a crossword: log the
+                               summary line, print the layout as text and, unless --headless, draw it;
+                               --count N picks N of them (default: all given, or 3 of the first
+                               level's); exit 1 when there are fewer words than that
 
-        Exit codes: 0 done, 1 the run failed (for example no display), 2 bad arguments.
+        Exit codes: 0 done, 1 the run failed (for example no display, or too few words to generate),
+        2 bad arguments.
 
         """;
 
@@ -52,11 +63,17 @@ internal sealed record CommandLine
             return new CommandLine { CheckLevels = true, LevelsFile = args.Count == 2 ? args[1] : null };
         }
 
-        var result = new CommandLine();
+        var generate = args.Count > 0 && args[0] == "generate";
+        var result = new CommandLine { Generate = generate };
         var seen = new HashSet<string>();
-        for (var i = 0; i < args.Count; i++)
+        for (var i = generate ? 1 : 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (generate && !name.StartsWith('-'))
+            {
+                result = result with { Words = [.. result.Words, name] };
+                continue;
+            }
             if (!name.StartsWith('-'))
                 throw new CommandLineException($"Unexpected argument '{name}'.");
             if (!seen.Add(name))
@@ -69,6 +86,7 @@ internal sealed record CommandLine
                 "--seed" => result with { Seed = Number<ulong>(args, ref i, 0) },
                 "--frames" => result with { Frames = Number(args, ref i, 1) },
                 "--level" => result with { Level = Number(args, ref i, 0) },
+                "--count" when generate => result with { WordCount = Number(args, ref i, 1) },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };
         }

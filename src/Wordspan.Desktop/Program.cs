@@ -48,6 +48,7 @@ internal static class Program
         log.Info($"Wordspan starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
 
+        if (command.Generate) return GenerateRun.Run(command, log);
         using var world = WordspanGame.Create(options, log);
         return command.Headless
             ? HeadlessRun.Run(world, command.Frames)

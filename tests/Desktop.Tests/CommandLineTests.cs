@@ -44,7 +44,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--bogus", "Unknown option '--bogus'")]
     [InlineData("--autoplay 3", "Unknown option '--autoplay'")]
-    [InlineData("generate", "Unexpected argument 'generate'")]
+    [InlineData("play", "Unexpected argument 'play'")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]

@@ -9,7 +9,7 @@ namespace Wordspan.Words;
 /// that the board and the tray draw from, tops up the power-up counters, and hands control back to the
 /// game controller once the letters are ready.
 /// </summary>
-public sealed class LevelManager : Behaviour
+public sealed partial class LevelManager : Behaviour
 {
     static readonly string[] _allLetters =
         ["q", "w", "e", "r", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "c", "v", "b", "n", "m"];

@@ -1,0 +1,30 @@
+using Wordspan.Engine;
+using Wordspan.Scenes;
+using Wordspan.Words;
+
+namespace Wordspan.Desktop;
+
+/// <summary>
+/// The developer command "Generate": lays words out as a crossword, prints the layout as text, and shows
+/// the letter cells in the window unless the run is headless.
+/// </summary>
+internal static class GenerateRun
+{
+    public static int Run(CommandLine command, Log log)
+    {
+        using var world = CrosswordScene.Create(log, command.Seed, command.Words, command.WordCount);
+        var levels = world.FindObjectOfType<LevelManager>()!;
+        try
+        {
+            levels.TestGeneration();
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+        Console.Out.Write(levels.DrawnGrid());
+        if (command.Headless) return 0;
+        return WindowRun.Run(world, command.Frames, command.Screenshot) ? 0 : 1;
+    }
+}
