@@ -126,25 +126,29 @@ static class Hud
     {
         var screen = root.Child("Game Over").Hidden();
         screen.Ui("Shade", Make.Center, Vec2.Zero, FullScreen).Image(null, Look.Shade);
-        var card = screen.Ui("Card", Make.Center, new Vec2(0, -10), new Vec2(440, 560));
-        card.Image("rounded", Look.Panel);
+        var card = screen.Ui("Card", Make.Center, Vec2.Zero, new Vec2(480, 800));
+        card.Image("rounded", Look.Panel.WithAlpha(1));
         ui.winLose =
         [
-            card.Ui("Banner Lost", Make.Top, new Vec2(0, 64), new Vec2(400, 60)).Hidden(),
-            card.Ui("Banner Won", Make.Top, new Vec2(0, 64), new Vec2(400, 60)).Hidden(),
+            card.Ui("Banner Lost", Make.Top, new Vec2(0, 56), new Vec2(440, 56)).Hidden(),
+            card.Ui("Banner Won", Make.Top, new Vec2(0, 56), new Vec2(440, 56)).Hidden(),
         ];
-        ui.winLose[0].Text("So close!", 40, Look.Invalid, bold: true);
-        ui.winLose[1].Text("Level complete!", 40, Look.Valid, bold: true);
-        card.Ui("Points Caption", Make.Top, new Vec2(0, 124), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
-        ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 170), new Vec2(300, 64)).Text("0", 60, Look.Ink, bold: true);
+        ui.winLose[0].Text("So close!", 38, Look.Invalid, bold: true);
+        ui.winLose[1].Text("Level complete!", 38, Look.Valid, bold: true);
+        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
 
-        card.Ui("Gift Caption", Make.Top, new Vec2(0, 236), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
-        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 272), new Vec2(340, 30));
+        card.Ui("Gift Caption", Make.Top, new Vec2(0, 196), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
+        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 228), new Vec2(340, 30));
         track.Image("rounded", Look.Ink.WithAlpha(0.1f), blocks: false);
         ui.giftProgressBar = track.Ui("Gift Fill", Make.Center, Vec2.Zero, new Vec2(340, 30)).Image("rounded", Look.Accent, blocks: false);
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
         ui.giftProgressBar.FillAmount = 0;
         ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", 18, Look.Ink, bold: true);
+
+        // Hidden with the screen, the table starts, and ranks the level's final points, when the screen first shows.
+        card.Ui("Ranking Caption", Make.Top, new Vec2(0, 276), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
+        ResultsTable.Create(card, top: 296, width: 432);
 
         card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
         card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
