@@ -39,6 +39,15 @@ public sealed class ResourceStore
 
     public void AddAsset(string name, object asset) => assets[name] = asset;
 
+    /// <summary>The asset <paramref name="name"/>, made by <paramref name="create"/> and kept on first use.</summary>
+    public T GetOrAddAsset<T>(string name, Func<T> create) where T : class
+    {
+        if (assets.TryGetValue(name, out var asset) && asset is T typed) return typed;
+        var made = create();
+        assets[name] = made;
+        return made;
+    }
+
     public T LoadAsset<T>(string name) where T : class =>
         assets.TryGetValue(name, out var asset) && asset is T typed
             ? typed

@@ -40,19 +40,8 @@ static class ResultsTable
     /// The names asset, made the first time a game-over card is built and kept in the world's resources, so
     /// that every level of the run draws from, and takes names out of, the same pool.
     /// </summary>
-    public static UserData SharedData(World world)
-    {
-        try
-        {
-            return world.Resources.LoadAsset<UserData>(DataAsset);
-        }
-        catch (MissingResourceException)
-        {
-            var data = new UserData(world.Resources, world.Random) { flags = [.. Countries.Select(Flag)] };
-            world.Resources.AddAsset(DataAsset, data);
-            return data;
-        }
-    }
+    public static UserData SharedData(World world) =>
+        world.Resources.GetOrAddAsset(DataAsset, () => new UserData(world.Resources, world.Random) { flags = [.. Countries.Select(Flag)] });
 
     static Sprite Flag(string country) => new("flag-" + country);
 
