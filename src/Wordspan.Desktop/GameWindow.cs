@@ -8,6 +8,9 @@ internal static class GameWindow
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
+    /// <summary>The smallest window, at which the interface's smallest text is still about 11 pixels high.</summary>
+    const int MinimumWidth = 480, MinimumHeight = 640;
+
     /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
     const int DesktopMargin = 64;
 
@@ -19,6 +22,7 @@ internal static class GameWindow
         InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(MinimumWidth, MinimumHeight);
         FitToMonitor();
     }
 

@@ -58,7 +58,7 @@ static class Hud
     {
         var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
         var o = button.SceneObject;
-        o.Ui("Name", Make.Bottom, new Vec2(0, -14), new Vec2(100, 20)).Text(caption, 14, Look.InkSoft, bold: true);
+        o.Ui("Name", Make.Bottom, new Vec2(0, -14), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
         badge.Image("circle", Look.PowerUp, blocks: false);
         var display = o.AddComponent<PoweUpDisplay>();
