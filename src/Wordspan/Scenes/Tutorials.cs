@@ -14,9 +14,12 @@ static class Tutorials
     public const int FirstWordLevel = 0, PickALetterLevel = 4;
 
     /// <summary>Which way a hand points.</summary>
-    enum Points { Up, Down, Left, Right }
+    enum Points { Up, Left, Right }
 
-    public static TutorialMannager Create(Scene scene, UiManager ui, int levelNumber)
+    /// <summary>A little air between a fingertip and the button it points at, in reference pixels.</summary>
+    const float Air = 4;
+
+    public static void Create(Scene scene, UiManager ui, int levelNumber)
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
@@ -26,10 +29,10 @@ static class Tutorials
         // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
         var submit = Prompt(hud, "Prompt Submit");
         Card(submit, new Vec2(0, -178), new Vec2(440, 76), "A green frame means a word", "Press Submit to score it");
-        Beckoning(submit, new Vec2(-92, -64), Points.Right);
+        Beckoning(submit, Beside(ui._submitButton, -1), Points.Right);
 
         var choose = Prompt(hud, "Prompt Choose");
-        Beckoning(choose, new Vec2(-4, -176), Points.Left);
+        Beckoning(choose, Beside(ui._chooseLetter._button, 1), Points.Left);
         Card(choose, new Vec2(185, -176), new Vec2(154, 76), "Need a letter?", "Pick any one here", titleSize: 20);
 
         var lesson = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
@@ -48,7 +51,14 @@ static class Tutorials
                 lesson.onWordSubmitedSequance = [choose];
                 break;
         }
-        return lesson;
+    }
+
+    /// <summary>Just off the left (−1) or right (1) edge of a HUD button, level with its middle.</summary>
+    static Vec2 Beside(Button button, int side)
+    {
+        var rect = button.SceneObject.GetComponent<UiRect>()!;
+        var middle = button.Transform.LocalPosition;
+        return new Vec2(middle.x + side * (rect.Size.x / 2 + Air), middle.y);
     }
 
     static SceneObject Prompt(SceneObject hud, string name) => hud.Child(name).Hidden();
@@ -67,7 +77,7 @@ static class Tutorials
     {
         var hand = Hand(prompt, "Hand", Make.Bottom, tip, points);
         var nudge = hand.AddComponent<PointingHand>();
-        nudge.toward = points switch { Points.Up => new(0, -1), Points.Down => new(0, 1), Points.Left => new(-1, 0), _ => new(1, 0) };
+        nudge.toward = points switch { Points.Left => new(-1, 0), Points.Right => new(1, 0), _ => new(0, -1) };
     }
 
     /// <summary>The first lesson's hand, carrying a ghost of a tray letter to the board until the player first touches.</summary>
@@ -75,12 +85,12 @@ static class Tutorials
     {
         var o = Prompt(hud, "Drag Demo");
         var demo = o.AddComponent<DragDemo>();
-        var ghost = o.Ui("Ghost", Make.TopLeft, Vec2.Zero, new Vec2(70, 70));
+        var ghost = o.Ui("Ghost", Make.TopLeft, Vec2.Zero, new Vec2(70, 70)).Hidden();
         demo.ghost = ghost.Transform;
         demo.ghostTile = ghost.Image("rounded", Look.Paper.WithAlpha(0.85f), blocks: false);
         demo.ghostLetter = ghost.Ui("Letter", Make.Center, Vec2.Zero, Vec2.Zero).Text("", 40, Look.Ink.WithAlpha(0.85f), bold: true);
         demo.ghostLetter.Uppercase = true;
-        demo.hand = Hand(o, "Hand", Make.TopLeft, Vec2.Zero, Points.Up).Transform;
+        demo.hand = Hand(o, "Hand", Make.TopLeft, Vec2.Zero, Points.Up).Hidden().Transform;
         return o;
     }
 
@@ -128,10 +138,9 @@ static class Tutorials
         var ((x, y), (w, h)) = (part.Centre * HandScale, part.Size * HandScale);
         var (centre, size) = points switch
         {
-            Points.Up => (new Vec2(x, y), new Vec2(w, h)),
-            Points.Down => (new Vec2(x, -y), new Vec2(w, h)),
             Points.Left => (new Vec2(y, x), new Vec2(h, w)),
-            _ => (new Vec2(-y, x), new Vec2(h, w)),
+            Points.Right => (new Vec2(-y, x), new Vec2(h, w)),
+            _ => (new Vec2(x, y), new Vec2(w, h)),
         };
         hand.Ui("Part", Make.Center, centre, size + new Vec2(2 * grow, 2 * grow)).Image("rounded", color, blocks: false);
     }

@@ -5,10 +5,11 @@ using Wordspan.Game;
 namespace Wordspan.UI;
 
 /// <summary>
-/// A hand that shows the first move over and over: it presses on the middle tray letter, carries a ghost of
-/// it to the board cell midway between the start and end letters, lets go and fades. The hand (pivot at the
-/// fingertip) and the ghost hang from their canvas's top-left corner. The route is read from the board when
-/// the demo is first shown, so it must not be shown before the level is laid out.
+/// A hand that shows the first move over and over: it presses on the middle tray piece, carries a ghost of
+/// its letter to the board cell midway between the start and end letters, lets go and fades. The hand (pivot
+/// at the fingertip) and the ghost hang from their canvas's top-left corner. The route is read from the
+/// board when the demo is first shown, so it must not be shown before the tray is filled; the hand and the
+/// ghost come up hidden and are shown from then on, placed before they are first drawn.
 /// </summary>
 public sealed class DragDemo : Behaviour
 {
@@ -30,8 +31,9 @@ public sealed class DragDemo : Behaviour
     /// <summary>Where the fingertip presses on the carried letter, as a share of its side below its centre.</summary>
     public float grip = 0.3f;
 
-    Transform _from = null!;
-    Transform _to = null!;
+    Transform _piece = null!;
+    Transform _face = null!;
+    Transform _cell = null!;
     Canvas _canvas = null!;
     UiRect _ghostRect = null!;
     Rgba _tileColor, _letterColor;
@@ -40,14 +42,16 @@ public sealed class DragDemo : Behaviour
     protected override void Start()
     {
         var slots = GameManager.Instance._letterSpawner.SpawnPoints;
-        var slot = slots[slots.Count / 2];
+        var piece = slots[slots.Count / 2].spawnedShape!;
         var grid = GridManager.Instance;
         var (start, end) = (grid.startPoint, grid.endPoint);
-        _from = slot.Transform;
-        _to = grid.Grid[(start.x + end.x) / 2][(start.y + end.y) / 2].Transform;
-        ghostLetter.Text = slot.spawnedShape?.Letter ?? "";
+        (_piece, _face) = (piece.Transform, piece._cells[0]._letterDisplay.Transform);
+        _cell = grid.Grid[(start.x + end.x) / 2][(start.y + end.y) / 2].Transform;
+        ghostLetter.Text = piece.Letter;
         _canvas = ScreenPoint.CanvasOf(hand);
         _ghostRect = ghost.SceneObject.GetComponent<UiRect>()!;
+        hand.SceneObject.SetActive(true);
+        ghost.SceneObject.SetActive(true);
         (_tileColor, _letterColor) = (ghostTile.Color, ghostLetter.Color);
     }
 
@@ -66,9 +70,11 @@ public sealed class DragDemo : Behaviour
             _ => (0f, 1f, 0f),
         };
         if (World.MainCamera is not { } camera) return;
-        var from = OnCanvas(camera, _from.Position);
-        var to = OnCanvas(camera, _to.Position);
-        var side = GhostSize * Vec3.Distance(to, OnCanvas(camera, _to.Position + Vec3.Right));
+        // The letter's face stands in front of its cell; the ghost travels face to face.
+        var face = _face.Position - _piece.Position;
+        var from = OnCanvas(camera, _face.Position);
+        var to = OnCanvas(camera, _cell.Position + face);
+        var side = GhostSize * Vec3.Distance(to, OnCanvas(camera, _cell.Position + face + Vec3.Right));
         var centre = Vec3.Lerp(from, to, carry);
         ghost.LocalPosition = centre;
         _ghostRect.Size = new Vec2(side, side);
