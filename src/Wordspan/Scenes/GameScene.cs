@@ -46,6 +46,7 @@ public static class GameScene
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var ui = Hud.Create(scene, record.tutorials);
+        Tutorials.Create(scene, ui, levelNumber);
         scene.CreateObject("Keys").AddComponent<KeyboardShortcuts>().ui = ui;
 
         levels.randomLevelIndex = data.RandomLevelIndex;

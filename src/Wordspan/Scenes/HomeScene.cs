@@ -4,7 +4,7 @@ using Wordspan.Game;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene 0, home: the title in tiles, the level the player stands at, play, and the two settings.</summary>
+/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, and the two settings.</summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
@@ -33,6 +33,7 @@ public static class HomeScene
         var root = scene.CreateObject("Interface");
         root.AddComponent<Canvas>();
         var level = world.Prefs.GetInt(SaveKeys.LevelIndex) + 1;
+        LevelStrip.Create(root, Make.Center, new Vec2(0, -92)).OnLevelLoaded(level);
         root.Ui("Tagline", Make.Center, new Vec2(0, 20), new Vec2(480, 40)).Text("Build words from start to end", 24, Look.Ink, bold: true);
         var play = root.Button("Play", Make.Center, new Vec2(0, 130), new Vec2(320, 96), $"Play level {level}", Look.Accent, Rgba.White, 36,
             () => world.LoadScene(GameManager.GameScene));

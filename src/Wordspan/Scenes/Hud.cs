@@ -161,9 +161,10 @@ static class Hud
         var cover = root.Ui("Loading", Make.Center, Vec2.Zero, FullScreen).Hidden();
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
-        cover.Ui("Title", Make.Center, new Vec2(0, -110), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
-        ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, -30), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
-        var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 40), new Vec2(300, 18));
+        cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
+        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex) + 1);
+        ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, 8), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
+        var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 64), new Vec2(300, 18));
         ui.loadSlider = bar.AddComponent<Slider>();
         ui.loadSlider.FillColor = Look.Accent;
         ui.loadSlider.TrackColor = Look.Ink.WithAlpha(0.1f);

@@ -32,9 +32,14 @@ public sealed class GameFixture : IDisposable
 
     public void LoadGame() => World.LoadScene(1);
 
+    /// <summary>Steps the game with the pointer held where it is, reported every frame as a host does, so a press or release lasts one frame.</summary>
     public void Run(float seconds)
     {
-        for (var t = 0f; t < seconds; t += Frame) World.Step(Frame);
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            World.Pointer.Report(World.Pointer.Position, World.Pointer.IsHeld);
+            World.Step(Frame);
+        }
     }
 
     public void Dispose()

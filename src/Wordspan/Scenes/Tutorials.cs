@@ -1,0 +1,147 @@
+using Wordspan.Engine;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>
+/// The tutorial prompts of the game scene. Every prompt exists in every load of the scene, hidden, so that
+/// any level record can name one; the level being loaded decides which of them its lesson steps through.
+/// The level data show a lesson's opening prompts (their objects to show) once the board is laid out.
+/// </summary>
+static class Tutorials
+{
+    /// <summary>The saved level numbers (0-based) of the two lessons: the first word, and picking a letter.</summary>
+    public const int FirstWordLevel = 0, PickALetterLevel = 4;
+
+    /// <summary>Which way a hand points.</summary>
+    enum Points { Up, Left, Right }
+
+    /// <summary>A little air between a fingertip and the button it points at, in reference pixels.</summary>
+    const float Air = 4;
+
+    public static void Create(Scene scene, UiManager ui, int levelNumber)
+    {
+        var hud = ui.inGamePanel;
+        var drag = Prompt(hud, "Prompt Drag");
+        Card(drag, new Vec2(0, -178), new Vec2(440, 76), "Drag a letter onto the board", "Fill the gap to make a word");
+        var demo = Demo(hud);
+
+        // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
+        var submit = Prompt(hud, "Prompt Submit");
+        Card(submit, new Vec2(0, -178), new Vec2(440, 76), "A green frame means a word", "Press Submit to score it");
+        Beckoning(submit, Beside(ui._submitButton, -1), Points.Right);
+
+        var choose = Prompt(hud, "Prompt Choose");
+        Beckoning(choose, Beside(ui._chooseLetter._button, 1), Points.Left);
+        Card(choose, new Vec2(185, -176), new Vec2(154, 76), "Need a letter?", "Pick any one here", titleSize: 20);
+
+        var lesson = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
+        switch (levelNumber)
+        {
+            case FirstWordLevel:
+                lesson.onLetterPlacedSequance = [drag, submit];
+                lesson.onWordSubmitedSequance = [submit];
+                lesson.ontouch = demo;
+                Finger(scene);
+                break;
+            case PickALetterLevel:
+                lesson.powerUp = ui._chooseLetter._button;
+                lesson.onPowerUpUsed = choose;
+                lesson.showWithDelay = choose;
+                lesson.onWordSubmitedSequance = [choose];
+                break;
+        }
+    }
+
+    /// <summary>Just off the left (−1) or right (1) edge of a HUD button, level with its middle.</summary>
+    static Vec2 Beside(Button button, int side)
+    {
+        var rect = button.SceneObject.GetComponent<UiRect>()!;
+        var middle = button.Transform.LocalPosition;
+        return new Vec2(middle.x + side * (rect.Size.x / 2 + Air), middle.y);
+    }
+
+    static SceneObject Prompt(SceneObject hud, string name) => hud.Child(name).Hidden();
+
+    /// <summary>A dark rounded card with a bold line and a softer one under it, hanging from the bottom edge.</summary>
+    static void Card(SceneObject prompt, Vec2 offset, Vec2 size, string title, string detail, float titleSize = 22)
+    {
+        var card = prompt.Ui("Card", Make.Bottom, offset, size);
+        card.Image("rounded", Look.Ink.WithAlpha(0.9f), blocks: false);
+        card.Ui("Title", Make.Center, new Vec2(0, -13), new Vec2(size.x - 20, 30)).Text(title, titleSize, Rgba.White, bold: true);
+        card.Ui("Detail", Make.Center, new Vec2(0, 15), new Vec2(size.x - 20, 24)).Text(detail, 17, Rgba.White.WithAlpha(0.8f));
+    }
+
+    /// <summary>A hand whose fingertip rests at <paramref name="tip"/> (from the bottom edge) and nudges the way it points.</summary>
+    static void Beckoning(SceneObject prompt, Vec2 tip, Points points)
+    {
+        var hand = Hand(prompt, "Hand", Make.Bottom, tip, points);
+        var nudge = hand.AddComponent<PointingHand>();
+        nudge.toward = points switch { Points.Left => new(-1, 0), Points.Right => new(1, 0), _ => new(0, -1) };
+    }
+
+    /// <summary>The first lesson's hand, carrying a ghost of a tray letter to the board until the player first touches.</summary>
+    static SceneObject Demo(SceneObject hud)
+    {
+        var o = Prompt(hud, "Drag Demo");
+        var demo = o.AddComponent<DragDemo>();
+        var ghost = o.Ui("Ghost", Make.TopLeft, Vec2.Zero, new Vec2(70, 70)).Hidden();
+        demo.ghost = ghost.Transform;
+        demo.ghostTile = ghost.Image("rounded", Look.Paper.WithAlpha(0.85f), blocks: false);
+        demo.ghostLetter = ghost.Ui("Letter", Make.Center, Vec2.Zero, Vec2.Zero).Text("", 40, Look.Ink.WithAlpha(0.85f), bold: true);
+        demo.ghostLetter.Uppercase = true;
+        demo.hand = Hand(o, "Hand", Make.TopLeft, Vec2.Zero, Points.Up).Hidden().Transform;
+        return o;
+    }
+
+    /// <summary>The first lesson's finger under the player's own press, above every screen.</summary>
+    static void Finger(Scene scene)
+    {
+        var layer = scene.CreateObject("Finger Layer");
+        layer.AddComponent<Canvas>().SortOrder = 10;
+        var finger = layer.AddComponent<FingerRenderer>();
+        finger.finger = true;
+        finger.fingerT = Hand(layer, "Tutorial Finger", Make.TopLeft, Vec2.Zero, Points.Up).Scaled(Vec3.Zero).Hidden().Transform;
+    }
+
+    // A hand pointing up, its fingertip at (0, 0), y down: centre and size of each part, in reference pixels.
+    static readonly (Vec2 Centre, Vec2 Size)[] Fingers =
+    [
+        (new(0, 22), new(20, 44)),   // index finger
+        (new(12, 53), new(46, 40)),  // palm
+        (new(17, 36), new(13, 18)),  // curled fingers
+        (new(29, 38), new(12, 17)),
+        (new(-13, 54), new(16, 26)), // thumb
+    ];
+
+    static readonly (Vec2 Centre, Vec2 Size) Nail = (new(0, 9), new(10, 11)), Cuff = (new(12, 78), new(44, 14));
+
+    const float Outline = 3, HandScale = 1.15f;
+
+    /// <summary>
+    /// A pointing hand drawn from rounded shapes, outlined in ink: the outlines first and the fills over them,
+    /// so the parts read as one shape. Its pivot is the fingertip, so scaling it presses in towards the tip.
+    /// </summary>
+    static SceneObject Hand(SceneObject parent, string name, Vec2 anchor, Vec2 tip, Points points)
+    {
+        var hand = parent.Ui(name, anchor, tip, Vec2.Zero);
+        foreach (var part in Fingers) Part(hand, part, points, Outline, Look.Ink);
+        Part(hand, Cuff, points, Outline, Look.Ink);
+        foreach (var part in Fingers) Part(hand, part, points, 0, Rgba.White);
+        Part(hand, Nail, points, 0, Look.PaperEdge);
+        Part(hand, Cuff, points, 0, Look.Accent);
+        return hand;
+    }
+
+    static void Part(SceneObject hand, (Vec2 Centre, Vec2 Size) part, Points points, float grow, Rgba color)
+    {
+        var ((x, y), (w, h)) = (part.Centre * HandScale, part.Size * HandScale);
+        var (centre, size) = points switch
+        {
+            Points.Left => (new Vec2(y, x), new Vec2(h, w)),
+            Points.Right => (new Vec2(-y, x), new Vec2(h, w)),
+            _ => (new Vec2(x, y), new Vec2(w, h)),
+        };
+        hand.Ui("Part", Make.Center, centre, size + new Vec2(2 * grow, 2 * grow)).Image("rounded", color, blocks: false);
+    }
+}
