@@ -36,9 +36,11 @@ internal static class WindowRun
 
     static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot)
     {
+        const int WarmUpFrames = 60;
         var saved = true;
         var frameRate = 0;
         long frame = 0;
+        var measuredFrom = 0.0;
         while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames))
         {
             if (world.TargetFrameRate != frameRate) SetTargetFPS(frameRate = world.TargetFrameRate);
@@ -50,11 +52,13 @@ internal static class WindowRun
             BeginDrawing();
             renderer.Draw(world);
             frame++;
+            if (frame == WarmUpFrames) measuredFrom = GetTime();
             // The back buffer holds the whole frame only until the swap: take the picture before it.
             if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
             EndDrawing();
         }
-        world.Log.Info($"Window closes after {frame} frames.");
+        var rate = frame > WarmUpFrames ? $", {(frame - WarmUpFrames) / (GetTime() - measuredFrom):0.0} a second after the first {WarmUpFrames}" : "";
+        world.Log.Info($"Window closes after {frame} frames{rate}.");
         return saved;
     }
 }
