@@ -11,6 +11,7 @@ public sealed class ChainGap
     int[] fromStart = [];
     int[] fromEnd = [];
     int[] deque = [];
+    bool[] done = [];
     BoardSnapshot board = null!;
 
     /// <summary>The gap of the board as it stands.</summary>
@@ -24,7 +25,8 @@ public sealed class ChainGap
         {
             fromStart = new int[n];
             fromEnd = new int[n];
-            deque = new int[8 * n]; // each of the at most 4n improvements pushes once, at either end
+            deque = new int[8 * n + 2]; // a cell is expanded once, so at most 4n pushes go to either end
+            done = new bool[n];
         }
         Search(board.Index(board.Start), fromStart);
         Search(board.Index(board.End), fromEnd);
@@ -54,12 +56,15 @@ public sealed class ChainGap
     {
         var n = board.Width * board.Height;
         Array.Fill(cost, int.MaxValue / 2, 0, n);
-        int head = 4 * n, tail = 4 * n;
+        Array.Clear(done, 0, n);
+        int head = 4 * n + 1, tail = head;
         cost[origin] = 0;
         deque[tail++] = origin;
         while (head < tail)
         {
             var i = deque[head++];
+            if (done[i]) continue;
+            done[i] = true;
             var (x, y) = (i / board.Height, i % board.Height);
             Relax(i, x + 1, y, cost, ref head, ref tail);
             Relax(i, x - 1, y, cost, ref head, ref tail);
