@@ -129,7 +129,7 @@ public sealed class Autoplay
                 if (++misplays > MaxMisplays) yield break;
                 continue;
             }
-            if (Generator.Best(view.Board(), GameView.Letters(view.Tray())) is { } move)
+            if (Generator.Best(view.Board(), TrayPieces.Letters(view.Tray())) is { } move)
             {
                 foreach (var f in Play(move)) yield return f;
                 if (misplayed && ++misplays > MaxMisplays) yield break;
@@ -201,7 +201,7 @@ public sealed class Autoplay
     Move? ChooseMove()
     {
         var tray = view.Tray();
-        return Generator.Generate(view.Board(), GameView.Letters(tray), wildcardLetters: 1)
+        return Generator.Generate(view.Board(), TrayPieces.Letters(tray), wildcardLetters: 1)
             .FirstOrDefault(m => m.UsesWildcard && m.Placements.Count <= tray.Count);
     }
 

@@ -17,18 +17,9 @@ sealed class GameView(World world, GameManager game)
     /// <summary>The game scene's controller, without making one: the singleton would create it in the home scene.</summary>
     public static GameManager? Find(World world) => world.FindObjectOfType<GameManager>();
 
-    /// <summary>Owned pieces resting in their slots, in the tray's fill order.</summary>
-    public List<ShapeScript> Tray() =>
-        [.. game._letterSpawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(InSlot)];
+    public List<ShapeScript> Tray() => TrayPieces.Resting(game._letterSpawner);
 
-    /// <summary>Owned pieces that lie on the board without being part of a submitted word.</summary>
-    public List<ShapeScript> Strays() =>
-        [.. game._letterSpawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => !InSlot(p))];
-
-    static bool InSlot(ShapeScript piece) => piece.Transform.Parent == piece.point!.Transform;
-
-    public static List<TrayLetter> Letters(IEnumerable<ShapeScript> pieces) =>
-        [.. pieces.Select(p => new TrayLetter(char.ToLowerInvariant(p.Letter[0]), p._cells[0].Point))];
+    public List<ShapeScript> Strays() => TrayPieces.OnBoard(game._letterSpawner);
 
     public static string Text(IEnumerable<ShapeScript> pieces) => string.Concat(pieces.Select(p => p.Letter));
 
