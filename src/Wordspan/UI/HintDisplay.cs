@@ -8,7 +8,8 @@ namespace Wordspan.UI;
 
 /// <summary>
 /// What the hint button shows: the best move on the board, a pulsing ring with its letter on each cell to
-/// fill, and a ring around and a hop of each tray piece to use, until the next letter is placed. When no tray letters make a
+/// fill, and a ring around and a hop of each tray piece to use (the letter's own jump, which leaves the
+/// piece's position to the hand), until the next letter is placed. When no tray letters make a
 /// word, a short message points at the swap button, which pulses. The hint count is left as it is: the
 /// button's own display gates it.
 /// </summary>
@@ -85,9 +86,7 @@ public sealed class HintDisplay : Behaviour
         {
             for (var i = 0; i < pieces.Count; i++)
             {
-                var piece = pieces[i];
-                if (piece.IsAlive() && piece.Transform.Parent == piece.point?.Transform && !World.Tweens.IsTweening(piece.Transform))
-                    piece.Transform.LocalJump(Vec3.Zero, 0.35f, 1, 0.35f);
+                if (pieces[i].IsAlive()) pieces[i]._cells[0].SmallJump();
                 yield return Wait.Seconds(0.15f);
             }
             yield return Wait.Seconds(0.6f);
