@@ -64,7 +64,11 @@ public sealed class Autoplay
         for (var played = 0; played < levels; played++)
         {
             foreach (var f in EnterLevel(previous)) yield return f;
-            if (!entered) break;
+            if (!entered)
+            {
+                LevelsStuck++; // no level came up to play
+                break;
+            }
             previous = view.Game;
             foreach (var f in PlayLevel()) yield return f;
             if (won)

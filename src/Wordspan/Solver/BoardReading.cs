@@ -25,8 +25,7 @@ public sealed class BoardReading(Dawg graph)
     /// <summary>The run that would become the current word, or null when none is valid and linked.</summary>
     public Run? Current(BoardSnapshot snapshot)
     {
-        board = snapshot;
-        Label();
+        Group(snapshot);
         for (var x = 0; x < board.Width; x++)
         {
             later.Clear();
@@ -54,7 +53,7 @@ public sealed class BoardReading(Dawg graph)
         return null;
     }
 
-    /// <summary>Whether occupied cells link <paramref name="cell"/> to the start or end letter, as of the last reading.</summary>
+    /// <summary>Whether occupied cells link <paramref name="cell"/> to the start or end letter, on the board last read or grouped.</summary>
     public bool Linked(Int2 cell) => cell == board.Start || cell == board.End || (labels[board.Index(cell)] is var l && l >= 0 && anchored[l]);
 
     bool Accepts(Run run)
@@ -72,8 +71,9 @@ public sealed class BoardReading(Dawg graph)
     }
 
     /// <summary>Numbers the groups of orthogonally touching occupied cells and marks those the two searches start from.</summary>
-    void Label()
+    public void Group(BoardSnapshot snapshot)
     {
+        board = snapshot;
         var n = board.Width * board.Height;
         if (labels.Length < n)
         {

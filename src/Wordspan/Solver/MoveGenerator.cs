@@ -91,7 +91,7 @@ public sealed class MoveGenerator
     {
         var n = board.Width * board.Height;
         if (touches.Length < n) touches = new bool[n];
-        reading.Current(board); // numbers the groups
+        reading.Group(board);
         for (var i = 0; i < n; i++)
         {
             var (x, y) = (i / board.Height, i % board.Height);

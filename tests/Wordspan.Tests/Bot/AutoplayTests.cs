@@ -121,13 +121,17 @@ public sealed class AutoplayTests
         Assert.Equal(0, game.Prefs.GetInt(SaveKeys.LevelIndex));
     }
 
+    /// <summary>
+    /// The same bar as the play-levels command, on the first 20 of its 100 seeds: the full check takes over a
+    /// minute and a half in a debug build, this one a fifth of that.
+    /// </summary>
     [Fact]
-    public void Every_hand_made_level_is_won_in_at_least_95_of_100_seeded_runs()
+    public void Every_hand_made_level_is_won_in_at_least_95_percent_of_its_seeded_runs()
     {
-        // The full check, as the play-levels command runs it.
-        var results = LevelTrials.Check(new ResourceStore(typeof(GridManager).Assembly), seeds: 100);
+        const int seeds = 20;
+        var results = LevelTrials.Check(new ResourceStore(typeof(GridManager).Assembly), seeds);
 
         Assert.Equal(12, results.Count);
-        Assert.All(results, r => Assert.True(r.Won >= LevelTrials.WinsPerHundred, $"level {r.Level}: {r.Won} of 100"));
+        Assert.All(results, r => Assert.True(r.Won * 100 >= LevelTrials.WinsPerHundred * seeds, $"level {r.Level}: {r.Won} of {seeds}"));
     }
 }
