@@ -45,8 +45,8 @@ internal static class WindowRun
             if (world.TargetFrameRate != frameRate) SetTargetFPS(frameRate = world.TargetFrameRate);
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
-            InputReport.Report(world);
-            bot?.BeforeStep(); // the bot's pointer stands in for the player's
+            if (bot is null) InputReport.Report(world);
+            else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses
             world.Step(GetFrameTime());
 
             BeginDrawing();
