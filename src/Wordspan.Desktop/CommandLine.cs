@@ -13,6 +13,11 @@ internal sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? Level { get; init; }
+    public int? Autoplay { get; init; }
+    public string? Events { get; init; }
+
+    /// <summary>Set for <c>play-levels [SEEDS]</c>: how many seeded runs the bot plays of each hand-made level.</summary>
+    public int? PlayLevels { get; init; }
 
     /// <summary>Set for <c>check-levels [FILE]</c>; the file, or null for the game's own level data.</summary>
     public bool CheckLevels { get; init; }
@@ -29,6 +34,7 @@ internal sealed record CommandLine
         Usage: Wordspan.Desktop [options]
                Wordspan.Desktop check-levels [FILE]
                Wordspan.Desktop generate [WORD...] [options]
+               Wordspan.Desktop play-levels [SEEDS]
 
         Options:
           --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
@@ -38,6 +44,9 @@ internal sealed record CommandLine
           --headless         no window: step the game on a fixed 1/60 s as fast as it can
           --frames N         stop after N frames
           --screenshot FILE  with --frames: save the last frame as a PNG (needs a window)
+          --autoplay N       the bot plays N levels from the saved level on, then the run ends;
+                             a level it cannot win is logged as stuck and replayed (exit 1 if any)
+          --events FILE      with --autoplay: write what the bot does, one JSON object a line
           --help, -h         show this text
 
         Commands:
@@ -47,6 +56,8 @@ internal sealed record CommandLine
                                summary line, print the layout as text and, unless --headless, draw it;
                                --count N picks N of them (default: all given, or 3 of the first
                                level's); exit 1 when there are fewer words than that
+          play-levels [SEEDS]  the bot plays every hand-made level SEEDS times (default 100),
+                               headless; exit 1 when it wins one in fewer than 95 of 100
 
         Exit codes: 0 done, 1 the run failed (for example no display, or too few words to generate),
         2 bad arguments.
@@ -61,6 +72,12 @@ internal sealed record CommandLine
         {
             if (args.Count > 2) throw new CommandLineException("check-levels takes at most one file.");
             return new CommandLine { CheckLevels = true, LevelsFile = args.Count == 2 ? args[1] : null };
+        }
+        if (args.Count > 0 && args[0] == "play-levels")
+        {
+            if (args.Count > 2) throw new CommandLineException("play-levels takes at most one number of seeds.");
+            var i = 0;
+            return new CommandLine { PlayLevels = args.Count == 2 ? Number(["play-levels", args[1]], ref i, 1) : 100 };
         }
 
         var generate = args.Count > 0 && args[0] == "generate";
@@ -87,12 +104,16 @@ internal sealed record CommandLine
                 "--frames" => result with { Frames = Number(args, ref i, 1) },
                 "--level" => result with { Level = Number(args, ref i, 0) },
                 "--count" when generate => result with { WordCount = Number(args, ref i, 1) },
+                "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
+                "--events" => result with { Events = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };
         }
 
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot cannot be used with --headless: a headless run draws nothing.");
+        if (result.Events is not null && result.Autoplay is null)
+            throw new CommandLineException("--events needs --autoplay N: the file logs what the bot does.");
         if (result.Screenshot is not null && result.Frames is null)
             throw new CommandLineException("--screenshot needs --frames N: the picture is taken of the last frame.");
         return result;

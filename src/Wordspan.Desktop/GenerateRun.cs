@@ -25,6 +25,6 @@ internal static class GenerateRun
         }
         Console.Out.Write(levels.DrawnGrid());
         if (command.Headless) return 0;
-        return WindowRun.Run(world, command.Frames, command.Screenshot) ? 0 : 1;
+        return WindowRun.Run(world, command.Frames, command.Screenshot, bot: null) ? 0 : 1;
     }
 }

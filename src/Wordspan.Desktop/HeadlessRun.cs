@@ -1,3 +1,4 @@
+using Wordspan.Bot;
 using Wordspan.Engine;
 
 namespace Wordspan.Desktop;
@@ -7,15 +8,17 @@ internal static class HeadlessRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(World world, int? frames)
+    /// <summary>Steps until the game quits, <paramref name="frames"/> have run, or the bot is done.</summary>
+    public static bool Run(World world, int? frames, Autoplay? bot)
     {
         long frame = 0;
-        while (!world.QuitRequested && (frames is null || frame < frames))
+        while (!world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
+            bot?.BeforeStep();
             world.Step(FrameTime);
             frame++;
         }
         world.Log.Info($"Headless run ends after {frame} frames.");
-        return 0;
+        return true;
     }
 }

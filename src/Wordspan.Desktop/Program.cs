@@ -1,3 +1,4 @@
+using Wordspan.Bot;
 using Wordspan.Engine;
 
 namespace Wordspan.Desktop;
@@ -27,6 +28,7 @@ internal static class Program
             return Ok;
         }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
+        if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
         if (!command.Headless && !Display.IsAvailable())
         {
             Console.Error.WriteLine(Display.MissingMessage);
@@ -49,10 +51,35 @@ internal static class Program
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
 
         if (command.Generate) return GenerateRun.Run(command, log);
+        BotEvents? events;
+        try
+        {
+            events = command.Events is { } path ? BotEvents.ToFile(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the events file {command.Events}: {e.Message}");
+            return Failed;
+        }
+        using var eventsFile = events;
         using var world = WordspanGame.Create(options, log);
-        return command.Headless
-            ? HeadlessRun.Run(world, command.Frames)
-            : WindowRun.Run(world, command.Frames, command.Screenshot) ? Ok : Failed;
+        var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
+        var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : WindowRun.Run(world, command.Frames, command.Screenshot, bot);
+        return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
+    }
+
+    /// <summary>The level check by play: each hand-made level must be won in at least 95 of 100 seeded runs.</summary>
+    static int PlayLevels(int seeds)
+    {
+        var resources = new ResourceStore(typeof(WordspanGame).Assembly);
+        var failed = false;
+        foreach (var (level, won) in LevelTrials.Check(resources, seeds))
+        {
+            var enough = won * 100 >= LevelTrials.WinsPerHundred * seeds;
+            failed |= !enough;
+            Console.Out.WriteLine($"level {level}: won {won} of {seeds}{(enough ? "" : $", fewer than {LevelTrials.WinsPerHundred} in 100")}");
+        }
+        return failed ? Failed : Ok;
     }
 
     static int CheckLevels(string? file)

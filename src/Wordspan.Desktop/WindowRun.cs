@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wordspan.Desktop.Audio;
+using Wordspan.Bot;
 using Wordspan.Desktop.Rendering;
 using Wordspan.Engine;
 using static Raylib_cs.Raylib;
@@ -16,7 +17,7 @@ namespace Wordspan.Desktop;
 internal static class WindowRun
 {
     /// <summary>False when the screenshot asked for could not be written.</summary>
-    public static bool Run(World world, int? frames, string? screenshot)
+    public static bool Run(World world, int? frames, string? screenshot, Autoplay? bot)
     {
         GameWindow.Open();
         var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
@@ -24,7 +25,7 @@ internal static class WindowRun
         try
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
-            return Loop(world, renderer, frames, screenshot);
+            return Loop(world, renderer, frames, screenshot, bot);
         }
         finally
         {
@@ -34,19 +35,20 @@ internal static class WindowRun
         }
     }
 
-    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot)
+    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot)
     {
         const int WarmUpFrames = 60;
         var saved = true;
         var frameRate = 0;
         long frame = 0;
         var measuredFrom = 0.0;
-        while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames))
+        while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
             if (world.TargetFrameRate != frameRate) SetTargetFPS(frameRate = world.TargetFrameRate);
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
-            InputReport.Report(world);
+            if (bot is null) InputReport.Report(world);
+            else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses
             world.Step(GetFrameTime());
 
             BeginDrawing();

@@ -37,14 +37,17 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--help" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--help", "play-levels [SEEDS]" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
     [Theory]
     [InlineData("--bogus", "Unknown option '--bogus'")]
-    [InlineData("--autoplay 3", "Unknown option '--autoplay'")]
     [InlineData("play", "Unexpected argument 'play'")]
+    [InlineData("--events e.jsonl", "--events needs --autoplay")]
+    [InlineData("--autoplay 0", "'--autoplay' needs a whole number from 1")]
+    [InlineData("play-levels none", "'play-levels' needs a whole number from 1")]
+    [InlineData("play-levels 5 6", "play-levels takes at most one number")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]
@@ -69,6 +72,23 @@ public class CommandLineTests
     public void Check_levels_takes_an_optional_file(string args, string? file)
     {
         Assert.Equal(new CommandLine { CheckLevels = true, LevelsFile = file }, CommandLine.Parse(Split(args)));
+    }
+
+    [Theory]
+    [InlineData("--headless --autoplay 3 --events out/e.jsonl", 3, "out/e.jsonl")]
+    [InlineData("--autoplay 1", 1, null)]
+    public void Autoplay_takes_a_number_of_levels_and_an_optional_events_file(string args, int levels, string? events)
+    {
+        var command = CommandLine.Parse(Split(args));
+        Assert.Equal((levels, events), (command.Autoplay, command.Events));
+    }
+
+    [Theory]
+    [InlineData("play-levels", 100)]
+    [InlineData("play-levels 7", 7)]
+    public void Play_levels_takes_an_optional_number_of_seeds(string args, int seeds)
+    {
+        Assert.Equal(new CommandLine { PlayLevels = seeds }, CommandLine.Parse(Split(args)));
     }
 
     [Fact]

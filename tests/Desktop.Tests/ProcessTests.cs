@@ -56,6 +56,22 @@ public class ProcessTests
         Assert.Equal(0, shipped.ExitCode);
     }
 
+    [Fact]
+    public void A_headless_autoplay_wins_the_first_levels_logs_each_line_as_json_and_saves_the_progress()
+    {
+        using var data = new TemporaryFolder();
+        var events = data["events.jsonl"];
+
+        var result = DesktopProcess.Run(["--headless", "--autoplay", "2", "--events", events, "--data", data.Path, "--seed", "5"], withoutDisplay: true);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = File.ReadAllLines(events).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(["level_started", "word_submitted", "level_won", "level_started", "word_submitted", "level_won"],
+            lines.Select(l => l.GetProperty("event").GetString()));
+        Assert.Equal([0, 0, 0, 1, 1, 1], lines.Select(l => l.GetProperty("level").GetInt32()));
+        Assert.Contains("\"LevelIndex\": 2", File.ReadAllText(data["progress.json"])); // Next was pressed after each win
+    }
+
     [DisplayFact]
     public void A_window_run_saves_its_last_frame_as_a_picture_of_the_game()
     {

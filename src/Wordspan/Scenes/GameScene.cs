@@ -47,6 +47,7 @@ public static class GameScene
 
         var ui = Hud.Create(scene, record.tutorials);
         Tutorials.Create(scene, ui, levelNumber);
+        Hint(scene, ui);
         scene.CreateObject("Keys").AddComponent<KeyboardShortcuts>().ui = ui;
 
         levels.randomLevelIndex = data.RandomLevelIndex;
@@ -95,6 +96,23 @@ public static class GameScene
         var surface = scene.CreateObject("Surface");
         surface.Transform.Position = new Vec3(0, 0, 0.1f);
         surface.Box(new Vec3(400, 400, 0.1f), Layers.Surface);
+    }
+
+    /// <summary>The hint button's second listener shows the best move: rings on the cells, a message when there is none.</summary>
+    static void Hint(Scene scene, UiManager ui)
+    {
+        var hint = scene.CreateObject("Hint Display").AddComponent<HintDisplay>();
+        hint._mark = new Template<SpriteRenderer>("Hint Mark", root =>
+        {
+            // Text draws beneath ordered sprites, so the letter keeps to a corner, clear of the cell's marker.
+            root.Child("Letter", new Vec3(-0.27f, 0.25f, -0.01f)).Text("", 0.3f, Look.AccentDark, bold: true).Uppercase = true;
+            return root.Sprite("frame", new Vec2(1.04f, 1.04f), Look.Accent, order: 12);
+        }) { LocalPosition = new Vec3(0, 0, -0.35f) };
+        hint._message = ui.inGamePanel.Ui("Hint Message", Make.Top, new Vec2(0, 140), new Vec2(420, 52)).Hidden();
+        hint._message.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
+        hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, 22, Rgba.White, bold: true);
+        hint._swapButton = ui._swapLetters.Transform;
+        ui._hint._button.OnClick.AddListener(hint.Show);
     }
 
     /// <summary>Finds the scene object a level record names; a missing one is an error naming the record.</summary>

@@ -31,9 +31,10 @@ public sealed class Board : IDisposable
             .First(p => p is not null && p.Letter == letter && (p.Transform.Parent == p.point!.Transform) != onBoard)!;
 
     /// <summary>Lifts the piece, holds it over the cell until its letter claims it, and drops it.</summary>
-    public ShapeScript Place(string letter, int x, int y)
+    public ShapeScript Place(string letter, int x, int y) => Place(Piece(letter), x, y);
+
+    public ShapeScript Place(ShapeScript piece, int x, int y)
     {
-        var piece = Piece(letter);
         piece.PickUp();
         piece.Transform.SetParent(null);
         piece.Transform.Position = Cell(x, y).Transform.Position + new Vec3(0, 0, -0.5f);

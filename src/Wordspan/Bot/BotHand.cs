@@ -1,0 +1,64 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Bot;
+
+/// <summary>What the bot does with the pointer in one frame: where it is and whether it is pressed.</summary>
+public readonly record struct PointerFrame(Vec2 Position, bool Down);
+
+/// <summary>
+/// The bot's gestures, frame by frame, as a player's finger makes them: a press on a piece, a short slide
+/// to the cell, a moment's hold so that the letter claims the cell on the physics steps, a release; taps on
+/// controls; waiting with the finger up.
+/// </summary>
+sealed class BotHand(World world)
+{
+    const int SlideFrames = 8;
+    const int HoldFrames = 3;
+
+    Vec2 rest;
+
+    /// <summary>Set by <see cref="WaitUntil"/> when it gave up.</summary>
+    public bool TimedOut { get; private set; }
+
+    public PointerFrame Idle() => new(rest, false);
+
+    /// <summary>Drags from a fixed screen point to a target that is looked up every frame, since the camera may shake.</summary>
+    public IEnumerable<PointerFrame> Drag(Vec2 from, Func<Vec2> to)
+    {
+        yield return new PointerFrame(from, true);
+        for (var i = 1; i <= SlideFrames; i++) yield return new PointerFrame(Vec2.Lerp(from, to(), i / (float)SlideFrames), true);
+        for (var i = 0; i < HoldFrames; i++) yield return new PointerFrame(to(), true);
+        rest = to();
+        yield return new PointerFrame(rest, false);
+    }
+
+    /// <summary>A tap in the middle of an interface control.</summary>
+    public IEnumerable<PointerFrame> Tap(SceneObject control)
+    {
+        world.Interface.Layout.Refresh(world.ActiveScene!);
+        return Tap(world.Interface.Layout.ScreenRect(control).Center);
+    }
+
+    public IEnumerable<PointerFrame> Tap(Vec2 at)
+    {
+        rest = at;
+        yield return new PointerFrame(at, true);
+        yield return new PointerFrame(at, false);
+    }
+
+    /// <summary>Frames with the finger up until <paramref name="condition"/> holds or <paramref name="seconds"/> of game time pass.</summary>
+    public IEnumerable<PointerFrame> WaitUntil(Func<bool> condition, double seconds)
+    {
+        TimedOut = false;
+        var deadline = world.Time.Now + seconds;
+        while (!condition())
+        {
+            if (world.Time.Now > deadline)
+            {
+                TimedOut = true;
+                yield break;
+            }
+            yield return Idle();
+        }
+    }
+}
