@@ -10,13 +10,15 @@ dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
 # Coordinates below are window pixels of the 540 x 960 window on the first level.
-tray_a="144 657"; cell_2_2="270 346"; submit="330 895"
+tray_a="144 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
 
-# shot NAME LEVEL FRAMES [STEPS]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
-# STEPS is a shell snippet run against the window once it is up; it may call drag, press, release and click.
+# shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
+# STEPS is a shell snippet run against the window once it is up; it may call press, release, glide and click.
+# SAVED, a JSON object of saved integers, starts the run from that progress.
 shot() {
-    local name=$1 level=$2 frames=$3 steps=${4:-}
+    local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-}
     local data; data=$(mktemp -d)
+    [ -n "$saved" ] && echo "{\"ints\": $saved}" > "$data/progress.json"
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
         dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png >/dev/null 2>&1 &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
@@ -36,3 +38,4 @@ shot home 3 45
 shot play 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
 shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
 shot game-over 0 520 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release; sleep 0.8; click $submit"
+shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
