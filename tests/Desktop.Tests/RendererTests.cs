@@ -84,13 +84,14 @@ public sealed class RendererTests(WindowFixture window) : IClassFixture<WindowFi
     }
 
     [DisplayFact]
-    public void Drawing_the_showcase_allocates_nothing_once_everything_has_been_seen()
+    public void Drawing_a_level_of_the_game_allocates_nothing_once_everything_has_been_seen()
     {
         window.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
         using var data = new TemporaryFolder();
         using var world = WordspanGame.Create(new GameOptions(data.Path), new Log { ThrowOnError = true });
         using var renderer = new SceneRenderer(world.Resources, world.Log);
-        world.Step(1 / 60f);
+        // Past the loading cover and the pieces' fly-in: the board, the tray and the HUD are all drawn.
+        for (var frame = 0; frame < 150; frame++) world.Step(1 / 60f);
         for (var frame = 0; frame < 3; frame++) WindowFixture.Draw(world, renderer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
