@@ -38,7 +38,7 @@ internal sealed record CommandLine
           check-levels [FILE]  check level data (default: the game's own) and name any broken
                                record and field; exit 1 when one is broken
 
-        Exit codes: 0 done, 1 the run failed (for example no display), 2 bad arguments.
+        Exit codes: 0 done, 1 the run failed (no display, or the game's data missing or broken), 2 bad arguments.
 
         """;
 

@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Game;
 
 namespace Wordspan.Desktop;
 
@@ -27,6 +28,12 @@ internal static class Program
             return Ok;
         }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
+        return Play(command);
+    }
+
+    /// <summary>A run of the game on <paramref name="resources"/>: the data that ship with it, or a test's.</summary>
+    internal static int Play(CommandLine command, ResourceStore? resources = null)
+    {
         if (!command.Headless && !Display.IsAvailable())
         {
             Console.Error.WriteLine(Display.MissingMessage);
@@ -48,10 +55,20 @@ internal static class Program
         log.Info($"Wordspan starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
 
-        using var world = WordspanGame.Create(options, log);
-        return command.Headless
-            ? HeadlessRun.Run(world, command.Frames)
-            : WindowRun.Run(world, command.Frames, command.Screenshot) ? Ok : Failed;
+        World world;
+        try
+        {
+            world = WordspanGame.Create(options, log, resources);
+        }
+        catch (Exception e) when (e is LevelDataException or MissingResourceException)
+        {
+            log.Error($"Wordspan cannot start: {e.Message}");
+            return Failed;
+        }
+        using (world)
+            return command.Headless
+                ? HeadlessRun.Run(world, command.Frames)
+                : WindowRun.Run(world, command.Frames, command.Screenshot) ? Ok : Failed;
     }
 
     static int CheckLevels(string? file)
