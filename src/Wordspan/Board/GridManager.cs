@@ -50,7 +50,10 @@ public sealed partial class GridManager : Singleton<GridManager>
     public void GenerateLetter(int count)
     {
         var level = GameManager.Instance.currentLevel;
-        _currentColor = BackgroundManager.Instance.skinColors[GameManager.Instance.UnlockedSkinIndex];
+        var skins = BackgroundManager.Instance.skinColors;
+        // A saved skin below 0 counts back from the last, as the choice of background does.
+        var skin = GameManager.Instance.UnlockedSkinIndex % skins.Length;
+        _currentColor = skins[skin < 0 ? skin + skins.Length : skin];
 
         var positions = level.startLetterPos.Length > 0 ? [.. level.startLetterPos] : RandomStartPositions(count);
         var letters = level.startLetter.Length > 0
