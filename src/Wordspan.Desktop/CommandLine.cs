@@ -59,8 +59,8 @@ internal sealed record CommandLine
           play-levels [SEEDS]  the bot plays every hand-made level SEEDS times (default 100),
                                headless; exit 1 when it wins one in fewer than 95 of 100
 
-        Exit codes: 0 done, 1 the run failed (for example no display, or too few words to generate),
-        2 bad arguments.
+        Exit codes: 0 done, 1 the run failed (no display, the game's data missing or broken, too few
+        words to generate, a level the bot could not win), 2 bad arguments.
 
         """;
 

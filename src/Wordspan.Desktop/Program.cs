@@ -1,5 +1,6 @@
 using Wordspan.Bot;
 using Wordspan.Engine;
+using Wordspan.Game;
 
 namespace Wordspan.Desktop;
 
@@ -29,6 +30,12 @@ internal static class Program
         }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
+        return Play(command);
+    }
+
+    /// <summary>A run of the game on <paramref name="resources"/>: the data that ship with it, or a test's.</summary>
+    internal static int Play(CommandLine command, ResourceStore? resources = null)
+    {
         if (!command.Headless && !Display.IsAvailable())
         {
             Console.Error.WriteLine(Display.MissingMessage);
@@ -62,10 +69,22 @@ internal static class Program
             return Failed;
         }
         using var eventsFile = events;
-        using var world = WordspanGame.Create(options, log);
-        var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
-        var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : WindowRun.Run(world, command.Frames, command.Screenshot, bot);
-        return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
+        World world;
+        try
+        {
+            world = WordspanGame.Create(options, log, resources);
+        }
+        catch (Exception e) when (e is LevelDataException or MissingResourceException)
+        {
+            log.Error($"Wordspan cannot start: {e.Message}");
+            return Failed;
+        }
+        using (world)
+        {
+            var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
+            var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : WindowRun.Run(world, command.Frames, command.Screenshot, bot);
+            return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
+        }
     }
 
     /// <summary>The level check by play: each hand-made level must be won in at least 95 of 100 seeded runs.</summary>

@@ -2,16 +2,24 @@ using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Platform;
 using Wordspan.Scenes;
+using Wordspan.Words;
 
 namespace Wordspan;
 
 /// <summary>Builds the world of one run: saved progress, resources, random numbers and the scenes.</summary>
 public static class WordspanGame
 {
-    public static World Create(GameOptions options, Log log)
+    /// <param name="resources">The game's data; by default the data that ship with it.</param>
+    /// <exception cref="LevelDataException">The level data are missing or broken.</exception>
+    /// <exception cref="MissingResourceException">A word list is missing or empty.</exception>
+    public static World Create(GameOptions options, Log log, ResourceStore? resources = null)
     {
+        resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
+        // Read now, so that a missing or broken resource stops the start with its name instead of leaving a
+        // game without words or levels; the game scene finds both already read.
+        LevelCatalog.Load(resources);
+        _ = new WordGameDict(resources, WordGameDict.MainListName);
         var prefs = new PrefsStore(options.SaveFile, log);
-        var resources = new ResourceStore(typeof(WordspanGame).Assembly);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);

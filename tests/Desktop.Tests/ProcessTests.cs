@@ -1,3 +1,5 @@
+using Wordspan.Engine;
+
 namespace Wordspan.Desktop.Tests;
 
 public class ProcessTests
@@ -70,6 +72,32 @@ public class ProcessTests
             lines.Select(l => l.GetProperty("event").GetString()));
         Assert.Equal([0, 0, 0, 1, 1, 1], lines.Select(l => l.GetProperty("level").GetInt32()));
         Assert.Contains("\"LevelIndex\": 2", File.ReadAllText(data["progress.json"])); // Next was pressed after each win
+    }
+
+    public static TheoryData<string, string?, string> BrokenData => new()
+    {
+        { "levels", "{\"levels\": [", "The level data are not valid JSON" },
+        { "levels", null, "The level data resource 'levels' is missing" },
+        { "ospd", "\n\n", "The word list 'ospd' holds no words" },
+        { "Kids", null, "The resource 'Kids' is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenData))]
+    public void Missing_or_broken_game_data_stop_the_start_with_a_message_and_exit_1(string resource, string? text, string message)
+    {
+        using var data = new TemporaryFolder();
+        var shipped = new ResourceStore(typeof(WordspanGame).Assembly);
+        var resources = new ResourceStore();
+        foreach (var name in new[] { "levels", "ospd", "Kids" }.Where(n => n != resource || text is not null))
+            resources.AddText(name, name == resource ? text! : shipped.LoadText(name));
+
+        var exitCode = Program.Play(CommandLine.Parse(["--headless", "--frames", "5", "--data", data.Path]), resources);
+
+        Assert.Equal(1, exitCode);
+        var log = File.ReadAllText(data["wordspan.log"]);
+        Assert.Contains($"[error] Wordspan cannot start: {message}", log);
+        Assert.DoesNotContain("   at ", log); // no stack trace
     }
 
     [DisplayFact]

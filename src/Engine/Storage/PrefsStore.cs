@@ -53,9 +53,14 @@ public sealed class PrefsStore
             var root = JsonNode.Parse(File.ReadAllText(file)) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in Section(root, "ints")) ints[key] = node.GetValue<int>();
-            foreach (var (key, node) in Section(root, "floats")) floats[key] = node.GetValue<float>();
+            foreach (var (key, node) in Section(root, "floats"))
+                floats[key] = node.GetValue<float>() is var value && float.IsFinite(value)
+                    ? value
+                    : throw new JsonException($"'floats.{key}' is beyond the range of a float");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        // A key given twice surfaces as an ArgumentException while the object is read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
+                                      or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             floats.Clear();

@@ -113,6 +113,8 @@ public sealed class GridCell : Behaviour
     public void SetBlocker()
     {
         _placedCell = World.Instantiate(GameManager.Instance.startingCell, Transform);
+        // Claimed at once, as a fixed letter is: the tray's first fill reads the board before any physics step.
+        _placedCell.SetCurrentCell(this);
         _isUsable = false;
         BecomeUnusable();
     }

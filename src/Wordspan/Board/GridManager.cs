@@ -50,7 +50,10 @@ public sealed partial class GridManager : Singleton<GridManager>
     public void GenerateLetter(int count)
     {
         var level = GameManager.Instance.currentLevel;
-        _currentColor = BackgroundManager.Instance.skinColors[GameManager.Instance.UnlockedSkinIndex];
+        var skins = BackgroundManager.Instance.skinColors;
+        // A saved skin below 0 counts back from the last, as the choice of background does.
+        var skin = GameManager.Instance.UnlockedSkinIndex % skins.Length;
+        _currentColor = skins[skin < 0 ? skin + skins.Length : skin];
 
         var positions = level.startLetterPos.Length > 0 ? [.. level.startLetterPos] : RandomStartPositions(count);
         var letters = level.startLetter.Length > 0
@@ -108,10 +111,10 @@ public sealed partial class GridManager : Singleton<GridManager>
         foreach (var p in positions) Grid[p.x][p.y].SetMultiplier(World.Random.Range(2, 4));
     }
 
-    /// <summary>Up to <paramref name="positionCount"/> distinct free inner cells, in at most 60 attempts.</summary>
+    /// <summary>Up to <paramref name="positionCount"/> distinct free inner cells, in at most 60 attempts; none on a board without inner cells.</summary>
     public void GenerateRanomPositions(int positionCount, List<Int2> positions)
     {
-        if (positionCount <= 0) return;
+        if (positionCount <= 0 || _gridWidth < 3 || _gridHeight < 3) return;
         var added = 0;
         for (var attempt = 0; attempt < 60 && added < positionCount; attempt++)
         {

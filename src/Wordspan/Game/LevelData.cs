@@ -37,7 +37,7 @@ public sealed class LevelData
             if (!root.TryGetProperty("levels", out var levels) || levels.ValueKind != JsonValueKind.Array)
                 throw new LevelDataException("The level data have no \"levels\" array.");
             var randomLevelIndex = 1;
-            if (root.TryGetProperty("randomLevelIndex", out var index) && !index.TryGetInt32(out randomLevelIndex))
+            if (root.TryGetProperty("randomLevelIndex", out var index) && (index.ValueKind != JsonValueKind.Number || !index.TryGetInt32(out randomLevelIndex)))
                 throw new LevelDataException("\"randomLevelIndex\" must be a whole number.");
 
             var records = new List<LevelRecord>();

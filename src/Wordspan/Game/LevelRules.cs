@@ -11,6 +11,9 @@ static class LevelRules
     /// <summary>Random start letters are pushed 4 columns apart, which needs 7 columns to stay on the board.</summary>
     const int MinimumWidthForRandomStarts = 7;
 
+    /// <summary>Each random start letter stands at least this many rows above the one before (the board's minDistance).</summary>
+    const int RandomStartRowGap = 4;
+
     /// <summary>Large enough for any board a window can frame; larger ones are typing mistakes.</summary>
     const int MaximumSide = 32;
 
@@ -32,12 +35,8 @@ static class LevelRules
                  })
             if (list is null) Fail(field, "may be an empty list [ ] but not null.");
 
-        for (var i = 0; i < r.startLetterPos!.Length; i++)
-            if (!OnBoard(r.startLetterPos[i], width, height))
-                Fail($"startLetterPos[{i}]", $"{r.startLetterPos[i]} lies off the {width} × {height} board.");
-        for (var i = 0; i < r.startmultiplierPos!.Count; i++)
-            if (!OnBoard(r.startmultiplierPos[i], width, height))
-                Fail($"startmultiplierPos[{i}]", $"{r.startmultiplierPos[i]} lies off the {width} × {height} board.");
+        CheckPositions("startLetterPos", r.startLetterPos!, width, height, Fail);
+        CheckPositions("startmultiplierPos", r.startmultiplierPos!, width, height, Fail);
 
         if (r.startLetter!.Length > 0 && r.startLetter.Length != r.startLetterPos.Length)
             Fail("startLetter", $"holds {r.startLetter.Length} letters for {r.startLetterPos.Length} positions of startLetterPos; give one letter per position.");
@@ -52,7 +51,10 @@ static class LevelRules
             if (r.startLetterCount < 1) Fail("startLetterCount", "a level needs at least one start letter.");
             if (width < MinimumWidthForRandomStarts)
                 Fail("gridDimentions", $"random start letters (no startLetterPos) need a board at least {MinimumWidthForRandomStarts} columns wide; this one has {width}.");
-            if (height < 2) Fail("gridDimentions", "random start letters need a board at least 2 rows high.");
+            // From row 1 up, each at least the gap above the one before; a lower board would put two on one cell.
+            var rowsNeeded = 2 + RandomStartRowGap * (r.startLetterCount - 1);
+            if (height < rowsNeeded)
+                Fail("startLetterCount", $"{r.startLetterCount} random start letters need a board at least {rowsNeeded} rows high; this one has {height}.");
         }
 
         for (var i = 0; i < r.avilableWords!.Count; i++)
@@ -69,6 +71,17 @@ static class LevelRules
         for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");
         for (var i = 0; i < r.stuffToShow!.Length; i++) if (string.IsNullOrEmpty(r.stuffToShow[i])) Fail($"stuffToShow[{i}]", "names no object.");
         for (var i = 0; i < r.tutorials!.Length; i++) if (string.IsNullOrEmpty(r.tutorials[i])) Fail($"tutorials[{i}]", "names no object.");
+    }
+
+    /// <summary>Every position on the board, and no cell given twice: one cell holds one letter and one badge.</summary>
+    static void CheckPositions(string field, IReadOnlyList<Int2> positions, int width, int height, Action<string, string> fail)
+    {
+        for (var i = 0; i < positions.Count; i++)
+        {
+            if (!OnBoard(positions[i], width, height)) fail($"{field}[{i}]", $"{positions[i]} lies off the {width} × {height} board.");
+            for (var j = 0; j < i; j++)
+                if (positions[j] == positions[i]) fail($"{field}[{i}]", $"{positions[i]} repeats {field}[{j}]; each cell can be given once.");
+        }
     }
 
     static bool OnBoard(Int2 p, int width, int height) => p.x >= 0 && p.x < width && p.y >= 0 && p.y < height;

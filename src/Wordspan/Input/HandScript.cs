@@ -19,6 +19,10 @@ public sealed class HandScript : Behaviour
     public void PickUp(ShapeScript minion)
     {
         _shape = minion;
+        // The hand takes over the piece's motion: a fly-in or a return to the slot still under way would
+        // drag it off the finger and, once dropped, off the cell it landed on. Mid fly-in it is still upside down.
+        World.Tweens.Kill(minion.Transform);
+        minion.Transform.Rotation = System.Numerics.Quaternion.Identity;
         minion.Transform.SetParent(lift);
         minion.Transform.LocalPosition = Vec3.Zero;
         minion.PickUp();

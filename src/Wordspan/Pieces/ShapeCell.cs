@@ -125,7 +125,9 @@ public sealed class ShapeCell : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         var cell = other.SceneObject.GetComponent<GridCell>();
-        if (cell is null || cell.IsSelected) return;
+        // A cell another letter rests on stays that letter's, even in the step after some overlap ended
+        // and dropped its claim: otherwise a carried piece passing over takes it first.
+        if (cell is null || cell.IsSelected || (cell.PlacedCell is { } resting && resting != this)) return;
         if (!_currentCell.IsAlive()) Claim(cell);
         else ChooseCell(cell);
     }

@@ -54,7 +54,7 @@ public sealed class ShapeScript : Behaviour
     {
         var c = _cells[0];
         var target = c.SelectedCell;
-        if (target is null || (!target.IsUsable && target.PlacedCell != c))
+        if (target is null || (!target.IsUsable && target.PlacedCell != c) || IsAnotherSlotsCell(target))
         {
             point?.PutBack();
             GameManager.Instance.UpdateOutlineRenderer(null, false);
@@ -66,6 +66,9 @@ public sealed class ShapeScript : Behaviour
         AudioManager.Instance.OnLetterPressed();
         if (HapticManager.Instance.Haptic) Brivex.HapticManager.Impact(Brivex.ImpactFeedback.Light);
     }
+
+    /// <summary>A tray slot's cell is for that slot's own piece, even while the piece is out on the board.</summary>
+    bool IsAnotherSlotsCell(GridCell cell) => cell.Transform.Parent?.SceneObject.GetComponent<SpawnPoint>() is { } slot && slot != point;
 
     public void Permament()
     {

@@ -10,6 +10,7 @@ namespace Wordspan.Words;
 /// </summary>
 public class WordGameDict
 {
+    public const string MainListName = "ospd";
     const string SimpleListName = "Kids";
     const int MinimumLength = 2;
 
@@ -20,7 +21,7 @@ public class WordGameDict
     protected string dictText = "";
     protected string _kidsText = "";
 
-    public WordGameDict() : this("ospd") { }
+    public WordGameDict() : this(MainListName) { }
 
     public WordGameDict(string filename) : this(World.Current.Resources, filename) { }
 
@@ -49,6 +50,7 @@ public class WordGameDict
             if (!cache.TryGetValue(name, out var list))
             {
                 var text = Resources.LoadText(name);
+                if (string.IsNullOrWhiteSpace(text)) throw new MissingResourceException($"The word list '{name}' holds no words.");
                 cache[name] = list = (text, new WordSet(text));
             }
             return list;

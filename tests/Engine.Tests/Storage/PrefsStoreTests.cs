@@ -65,6 +65,9 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("{\"ints\": {\"LevelIndex\": 4.5}}")]
     [InlineData("{\"ints\": [4]}")]
     [InlineData("{\"floats\": {\"GiftProgress\": {\"a\": 1}}}")]
+    [InlineData("{\"ints\": {\"LevelIndex\": 4, \"LevelIndex\": 5}}")]
+    [InlineData("{\"ints\": {\"LevelIndex\": 1e10}}")]
+    [InlineData("{\"floats\": {\"GiftProgress\": 1e50}}")]
     public void An_unreadable_file_is_kept_aside_and_the_game_starts_from_defaults(string content)
     {
         System.IO.File.WriteAllText(File, content);

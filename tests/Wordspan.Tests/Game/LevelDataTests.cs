@@ -60,6 +60,9 @@ public sealed class LevelDataTests
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":0,"y":0}], "startLetterCount": 3}]}""", "field startLetterCount: is 3" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetterCount": 0}]}""", "field startLetterCount: a level needs at least one start letter" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 6, "y": 9}}]}""", "at least 7 columns wide" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 5}}]}""", "field startLetterCount: 2 random start letters need a board at least 6 rows high; this one has 5" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":1,"y":1},{"x":1,"y":1}]}]}""", "field startLetterPos[1]: (1, 1) repeats startLetterPos[0]" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startmultiplierPos": [{"x":1,"y":1},{"x":2,"y":2},{"x":1,"y":1}]}]}""", "field startmultiplierPos[2]: (1, 1) repeats startmultiplierPos[0]" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "avilableWords": ["cat", "Dog"]}]}""", "field avilableWords[1]" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "blockerCount": -1}]}""", "field blockerCount: is -1" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "letterCont": 0}]}""", "field letterCont" },
@@ -69,6 +72,7 @@ public sealed class LevelDataTests
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "avilableWords": null}]}""", "field avilableWords: may be an empty list" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"gridDimentions": {"x": 99, "y": 9}}]}""", "Level record 1 (\"Level 0\"), field gridDimentions" },
         { """{"randomLevelIndex": 1, "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" is 1" },
+        { """{"randomLevelIndex": "1", "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" must be a whole number" },
         { """{"levels": []}""", "no level records" },
         { """{"levels": [3]}""", "Level record 0, field (the record itself)" },
         { """{"levels": [{"name": "A",""", "not valid JSON" },
@@ -81,6 +85,20 @@ public sealed class LevelDataTests
     {
         var error = Assert.Throws<LevelDataException>(() => LevelData.Parse(json));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void Level_data_put_into_a_live_store_replace_the_ones_read_before()
+    {
+        var resources = new ResourceStore(typeof(LevelData).Assembly);
+        var shipped = LevelCatalog.Load(resources);
+        resources.AddText(LevelData.ResourceName, Good);
+
+        var replaced = LevelCatalog.Load(resources);
+
+        Assert.NotEqual(shipped.Records.Count, replaced.Records.Count);
+        Assert.Equal("First", replaced.Records[0].name);
+        Assert.Same(replaced, LevelCatalog.Load(resources));
     }
 
     [Fact]

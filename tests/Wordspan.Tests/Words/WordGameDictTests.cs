@@ -69,14 +69,18 @@ public sealed class WordGameDictTests
         Assert.Same(first.SimpleWords, second.SimpleWords);
     }
 
-    [Fact]
-    public void A_missing_list_fails_with_its_name()
+    [Theory]
+    [InlineData("CAT\n", null, "The resource 'Kids' is missing")]
+    [InlineData("", "cat\n", "The word list 'ospd' holds no words")]
+    [InlineData("CAT\n", "\n \r\n", "The word list 'Kids' holds no words")]
+    public void A_missing_or_empty_list_fails_with_its_name(string main, string? simple, string message)
     {
         var resources = new ResourceStore();
-        resources.AddText("ospd", "CAT\n");
+        resources.AddText("ospd", main);
+        if (simple is not null) resources.AddText("Kids", simple);
 
         var error = Assert.Throws<MissingResourceException>(() => new WordGameDict(resources, "ospd"));
-        Assert.Contains("'Kids'", error.Message);
+        Assert.Contains(message, error.Message);
     }
 
     [Fact]

@@ -1,0 +1,136 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Pieces;
+
+namespace Wordspan.Tests.Scenes;
+
+/// <summary>
+/// A seeded player who knows no rules. Between gestures it waits, drags tray and board pieces to cells
+/// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls show (the
+/// submit button when it is live, more often), presses the game's keys, and now and then leaves the level
+/// by its controls or jumps to a random level.
+/// </summary>
+public sealed class Monkey(GameFixture game, int seed)
+{
+    /// <summary>Controls that load a scene; pressed rarely, so that levels get played.</summary>
+    static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay"];
+
+    static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape];
+
+    readonly Random random = new(seed);
+    readonly Queue<(Vec2 At, bool Down)> gesture = new();
+    Vec2 pointer;
+
+    World World => game.World;
+
+    /// <summary>Taps by control name, for a test to see that every control was reached.</summary>
+    public Dictionary<string, int> Taps { get; } = [];
+
+    /// <summary>Plays one frame: reports this frame's pointer and keys, then steps the world.</summary>
+    public void Frame()
+    {
+        if (gesture.Count == 0) Plan();
+        if (gesture.TryDequeue(out var next))
+        {
+            pointer = next.At;
+            World.Pointer.Report(next.At, next.Down);
+        }
+        else if (random.Next(400) == 0) World.Pointer.Report(pointer, false, wentDown: true, wentUp: true); // a press and release in one frame
+        else World.Pointer.Report(pointer, false);
+        World.Step(GameFixture.Frame);
+    }
+
+    void Plan()
+    {
+        var roll = random.Next(1000);
+        if (roll < 450) return; // wait
+        if (World.ActiveScene!.Index != GameManager.GameScene || roll < 530) TapControl(leaving: false);
+        else if (roll < 750) DragPiece(fromTray: true);
+        else if (roll < 800) DragPiece(fromTray: false);
+        else if (roll < 850) Drag(RandomPoint(), random.Next(2) == 0 ? RandomPoint() : null);
+        else if (roll < 870) World.Keyboard.ReportPressed(Keys[random.Next(Keys.Length)]);
+        else if (roll < 873) TapControl(leaving: true);
+        else if (roll == 873) JumpToLevel(random.Next(16));
+    }
+
+    /// <summary>Sets the saved level number and loads the game scene, as a later launch at that level would.</summary>
+    public void JumpToLevel(int level)
+    {
+        game.Prefs.SetInt(SaveKeys.LevelIndex, level);
+        World.LoadScene(GameManager.GameScene);
+    }
+
+    void TapControl(bool leaving)
+    {
+        World.Interface.Layout.Refresh(World.ActiveScene!);
+        var controls = new List<Selectable>();
+        foreach (var element in World.Interface.Layout.Elements)
+            if (element.Object.GetComponent<Selectable>() is { Interactable: true } control && element.Object.ActiveInHierarchy
+                && Leaving.Contains(element.Object.Name) == leaving)
+                controls.Add(control);
+        if (controls.Count == 0) return;
+        var submit = controls.FirstOrDefault(c => c.SceneObject.Name == "Submit");
+        var chosen = submit is not null && random.Next(2) == 0 ? submit : controls[random.Next(controls.Count)];
+        var name = chosen.SceneObject.Name;
+        Taps[name] = Taps.GetValueOrDefault(name) + 1;
+        var at = World.Interface.Layout.ScreenRect(chosen.SceneObject).Center;
+        for (var i = random.Next(1, 4); i > 0; i--) gesture.Enqueue((at, true));
+        gesture.Enqueue((at, false));
+    }
+
+    void DragPiece(bool fromTray)
+    {
+        var spawner = GameManager.Instance._letterSpawner;
+        var pieces = spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>()
+            .Where(p => p.Transform.Parent == p.point!.Transform == fromTray).ToList();
+        if (pieces.Count == 0) return;
+        var from = OnScreen(pieces[random.Next(pieces.Count)].Transform.Position);
+        var roll = random.Next(100);
+        Drag(from, roll < 50 ? BesideALetter() : roll < 85 ? AnyCell() : RandomPoint());
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few frames, holds a little, and lets go; with no target, a tap.</summary>
+    void Drag(Vec2 from, Vec2? to)
+    {
+        gesture.Enqueue((from, true));
+        var end = to ?? from;
+        var moves = random.Next(1, 16);
+        for (var i = 1; i <= moves; i++) gesture.Enqueue((Vec2.Lerp(from, end, (float)i / moves), true));
+        for (var i = random.Next(0, 8); i > 0; i--) gesture.Enqueue((end, true));
+        gesture.Enqueue((end, false));
+    }
+
+    Vec2 BesideALetter()
+    {
+        var grid = GridManager.Instance.Grid;
+        var free = new List<GridCell>();
+        for (var x = 0; x < grid.Length; x++)
+        for (var y = 0; y < grid[x].Length; y++)
+            if (grid[x][y].PlacedCell is null && Neighbours(grid, x, y).Any(c => c.PlacedCell is not null)) free.Add(grid[x][y]);
+        return free.Count == 0 ? AnyCell() : OnScreen(free[random.Next(free.Count)].Transform.Position);
+    }
+
+    static IEnumerable<GridCell> Neighbours(GridCell[][] grid, int x, int y)
+    {
+        if (x > 0) yield return grid[x - 1][y];
+        if (x < grid.Length - 1) yield return grid[x + 1][y];
+        if (y > 0) yield return grid[x][y - 1];
+        if (y < grid[x].Length - 1) yield return grid[x][y + 1];
+    }
+
+    Vec2 AnyCell()
+    {
+        var grid = GridManager.Instance.Grid;
+        var column = grid[random.Next(grid.Length)];
+        return OnScreen(column[random.Next(column.Length)].Transform.Position);
+    }
+
+    Vec2 RandomPoint() => new(random.NextSingle() * World.Screen.Width, random.NextSingle() * World.Screen.Height);
+
+    Vec2 OnScreen(Vec3 world)
+    {
+        var p = World.MainCamera!.WorldToScreenPoint(world);
+        return new Vec2(p.x, p.y);
+    }
+}

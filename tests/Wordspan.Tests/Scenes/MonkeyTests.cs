@@ -1,0 +1,41 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Game;
+
+namespace Wordspan.Tests.Scenes;
+
+public sealed class MonkeyTests
+{
+    const int Frames = 100_000;
+
+    static readonly string[] Controls =
+        ["Submit", "Shuffle", "Swap", "Choose", "Add Points", "Hint", "Letter", "Restart", "Home", "Play", "Sound", "Haptics"];
+
+    [Fact]
+    public void A_hundred_thousand_frames_of_random_play_break_no_rule_and_log_no_error()
+    {
+        using var game = new GameFixture(level: 0, seed: 11);
+        game.LoadGame();
+        var monkey = new Monkey(game, seed: 5);
+        var (submitted, won) = (0, 0);
+        GridManager? grid = null;
+        var (words, over) = (0, false);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            monkey.Frame(); // an error logged in the frame throws here: the fixture makes the log throw
+            if (PlayInvariants.Broken(game.World) is { } broken) Assert.Fail($"frame {frame}: {broken}");
+            if (game.World.ActiveScene!.Index != GameManager.GameScene) continue;
+
+            var level = game.World.FindObjectOfType<GridManager>()!;
+            if (level != grid) (grid, words, over) = (level, 0, false);
+            submitted += level.placedWords.Count - words;
+            words = level.placedWords.Count;
+            if (GameManager.Instance._gameOver && !over) won++;
+            over = GameManager.Instance._gameOver;
+        }
+
+        Assert.DoesNotContain(game.Lines, l => l.Level != LogLevel.Info);
+        Assert.All(Controls, name => Assert.True(monkey.Taps.ContainsKey(name), $"{name} was never tapped"));
+        Assert.True(submitted >= 50 && won >= 1, $"{submitted} words submitted and {won} levels won: the points were hardly put to the test");
+    }
+}
