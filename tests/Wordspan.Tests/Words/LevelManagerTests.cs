@@ -51,7 +51,7 @@ public sealed class LevelManagerTests
     public void A_level_without_words_draws_simple_words_a_frame_each_until_they_cover_the_board()
     {
         using var game = new Scenes.GameFixture(level: 0);
-        game.World.Resources.AddText("levels", TestBoard.Level("""{"gridDimentions": {"x": 7, "y": 5}, "letterCont": 7}"""));
+        game.World.Resources.AddText("levels", TestBoard.Level("""{"gridDimentions": {"x": 7, "y": 6}, "letterCont": 7}"""));
         game.LoadGame();
 
         var frames = 0;
@@ -62,8 +62,8 @@ public sealed class LevelManagerTests
         var letters = words.Sum(w => w.Length);
         Assert.All(words, w => Assert.Contains(w, manager.Dictionary.SimpleWords));
         Assert.All(words, w => Assert.InRange(w.Length, 0, 6));
-        Assert.True(letters >= 35, $"{letters} letters");
-        Assert.True(letters - words[^1].Length < 35, "a word was taken after the board was covered");
+        Assert.True(letters >= 42, $"{letters} letters"); // the board's 7 × 6 cells
+        Assert.True(letters - words[^1].Length < 42, "a word was taken after the board was covered");
         Assert.InRange(frames, words.Count + 5, words.Count + 8); // a word a frame, then 0.1 s
     }
 }
