@@ -221,6 +221,9 @@ public sealed class GameManager : Singleton<GameManager>
     public void Shuffle()
     {
         _letterSpawner.Shuffle();
+        // A piece put back records itself on its slot before it leaves its board cell, so the re-read that
+        // records it still finds the word it left; the board is read once more, or Submit would take that word.
+        _grid.CheckWholeGrid();
         UpdateOutlineRenderer(null, false);
     }
 

@@ -102,4 +102,26 @@ public sealed class TrayTests
         Assert.All(before, p => Assert.False(p.IsAlive()));
         Assert.Equal(0, board.Game.Prefs.GetInt("SwapLettersCount"));
     }
+
+    [Fact]
+    public void A_word_whose_pieces_a_shuffle_put_back_can_no_longer_be_submitted()
+    {
+        // "c" and "t" are fixed, so the word's one movable piece is the "a" of the last slot: the last one put back.
+        using var board = new TestBoard(TestBoard.Level("""
+            {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 3, "y": 3}, {"x": 5, "y": 6}], "startLetter": ["c", "t", "s"],
+             "startLetterCount": 3, "avilableWords": ["eoiusra"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
+            """));
+        board.Place("a", 2, 3);
+        Assert.Equal("cat", board.Manager._currentWord?.GetString());
+
+        board.Manager.Shuffle();
+        board.Game.Run(0.5f);
+        board.Manager.ui.OnSubmitButtonPressed();
+        board.Game.Run(0.5f);
+
+        Assert.Null(board.Manager._currentWord);
+        Assert.False(board.Manager.ui._submitButton.Interactable);
+        Assert.Empty(board.Grid.placedWords);
+        Assert.All(board.Manager._letterSpawner.SpawnPoints, s => Assert.False(s.spawnedShape!.Placed));
+    }
 }
