@@ -53,6 +53,9 @@ public sealed class Physics
     /// <summary>One physics step: tests trigger overlaps and raises the trigger callbacks.</summary>
     internal void FixedStep(Scene scene) => overlaps.Step(scene.Colliders);
 
+    /// <summary>The colliders that the overlap test refers to between steps, for checks that none outlives its scene.</summary>
+    internal IEnumerable<Collider> Tracked => overlaps.Tracked;
+
     /// <summary>Forgets the overlaps of the scene being unloaded, so that they end without callbacks.</summary>
     internal void Clear() => overlaps.Clear();
 }

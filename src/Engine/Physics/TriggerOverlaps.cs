@@ -43,6 +43,20 @@ internal sealed class TriggerOverlaps(World world)
         (previous, current) = (current, previous);
     }
 
+    /// <summary>The colliders that the pass still refers to: those of its last step and of the pairs it remembers.</summary>
+    internal IEnumerable<Collider> Tracked
+    {
+        get
+        {
+            foreach (var entry in entries) yield return entry.Collider;
+            foreach (var pair in current.Concat(previous))
+            {
+                yield return pair.Trigger;
+                yield return pair.Other;
+            }
+        }
+    }
+
     internal void Clear()
     {
         entries.Clear();

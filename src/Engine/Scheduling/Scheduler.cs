@@ -20,6 +20,9 @@ public sealed class Scheduler
 
     internal int PendingCount => calls.Count + sequences.Count;
 
+    /// <summary>The behaviours whose calls and sequences are in the lists, for checks that none outlives its scene.</summary>
+    internal IEnumerable<Behaviour> Owners => calls.Select(c => c.Owner).Concat(sequences.Select(s => s.Owner));
+
     readonly record struct ScheduledCall(Behaviour Owner, Action Action, double Due, long Order);
 
     internal void Schedule(Behaviour owner, Action action, float delay) =>

@@ -120,13 +120,19 @@ public abstract class Tween
         if (withCallbacks && CompletionCallback is not null) World.Call(this, static t => t.CompletionCallback!());
     }
 
-    bool TargetAlive() => Target switch
+    /// <summary>The scene objects this tween drives (a sequence: also those of its tweens), for checks that no tween outlives its scene.</summary>
+    internal virtual IEnumerable<SceneObject> Driven => TargetObject is { } o ? [o] : [];
+
+    /// <summary>The scene object of the target; none for a target that is no part of a scene.</summary>
+    SceneObject? TargetObject => Target switch
     {
-        Component c => c.IsAlive(),
-        Transform t => t.SceneObject.IsAlive(),
-        SceneObject o => o.IsAlive(),
-        _ => true,
+        Component c => c.SceneObject,
+        Transform t => t.SceneObject,
+        SceneObject o => o,
+        _ => null,
     };
+
+    bool TargetAlive() => TargetObject is not { } o || o.IsAlive();
 
     // Names the tween in the log when its callback throws.
     public override string ToString() => Target switch

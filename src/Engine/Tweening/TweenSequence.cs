@@ -67,6 +67,8 @@ public sealed class TweenSequence : Tween
         return false;
     }
 
+    internal override IEnumerable<SceneObject> Driven => base.Driven.Concat(children.SelectMany(c => c.Tween.Driven));
+
     private protected override void OnStart() { }
 
     private protected override void OnPlay(double played)

@@ -52,6 +52,9 @@ public sealed class Tweens
 
     internal int Count => running.Count + added.Count;
 
+    /// <summary>The scene objects that the tweens in the lists drive, ended ones not yet dropped included.</summary>
+    internal IEnumerable<SceneObject> Driven => running.Concat(added).SelectMany(t => t.Driven);
+
     internal T Add<T>(T tween) where T : Tween
     {
         added.Add(tween);

@@ -39,6 +39,9 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
         }
     }
 
+    /// <summary>The instance as last looked up, without looking again: for checks that none outlives its scene.</summary>
+    internal static T? Cached => m_Instance;
+
     // An instance of a world that no longer runs on this thread counts as absent too.
     static bool IsCurrent(T? instance) => instance.IsAlive() && instance!.World == World.Current;
 }
