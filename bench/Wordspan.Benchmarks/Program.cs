@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Running;
 
 // dotnet run -c Release --project bench/Wordspan.Benchmarks -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// CI runs them all once with --job dry, so that a benchmark that no longer builds or runs fails the run.
+var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return summaries.Any(s => s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) ? 1 : 0;

@@ -10,7 +10,8 @@ internal static class DesktopProcess
     static string Executable => Path.Combine(AppContext.BaseDirectory, "Wordspan.Desktop.dll");
 
     /// <param name="withoutDisplay">Runs as on a machine with no graphical session.</param>
-    public static Result Run(string[] args, bool withoutDisplay = false)
+    /// <param name="watch">Called with the process every 50 ms while it runs.</param>
+    public static Result Run(string[] args, bool withoutDisplay = false, Action<Process>? watch = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,11 +30,17 @@ internal static class DesktopProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+        while (!process.WaitForExit(TimeSpan.FromMilliseconds(50)))
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Wordspan.Desktop {string.Join(' ', args)} did not finish.");
+            if (DateTime.UtcNow > deadline)
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"Wordspan.Desktop {string.Join(' ', args)} did not finish.");
+            }
+            watch?.Invoke(process);
         }
+        process.WaitForExit(); // and its output to the end
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 }

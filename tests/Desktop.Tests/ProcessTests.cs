@@ -117,4 +117,28 @@ public class ProcessTests
         Assert.True(colours.Count > 300, $"only {colours.Count} colours");
         Assert.True(colours.Values.Max() < picture.Width * picture.Height / 2, "one colour covers half the frame");
     }
+
+    [DisplayFact]
+    public void A_window_run_of_the_first_level_peaks_within_its_memory_budget_of_200_MB()
+    {
+        using var data = new TemporaryFolder();
+        long peak = 0;
+
+        var result = DesktopProcess.Run(["--frames", "240", "--data", data.Path], watch: process =>
+        {
+            try
+            {
+                process.Refresh();
+                peak = Math.Max(peak, process.PeakWorkingSet64); // the high-water mark of its resident memory
+            }
+            catch (InvalidOperationException)
+            {
+                // it has just ended
+            }
+        });
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Contains("LOADED", result.Output); // it played, not just opened
+        Assert.InRange(peak, 1, 200L << 20);
+    }
 }
