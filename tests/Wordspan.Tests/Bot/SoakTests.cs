@@ -134,7 +134,10 @@ public sealed class SoakTests(ITestOutputHelper output)
                          $"{end.Memory / 1024} KB after level {Levels}; {Levels} levels took {elapsed.TotalSeconds:F1} s.");
         Assert.True(start.ScenesKept == 0, $"After level {Baseline}, {start.ScenesKept} unloaded scenes are still in memory.");
         Assert.True(end.ScenesKept == 0, $"After level {Levels}, {end.ScenesKept} unloaded scenes are still in memory.");
-        Assert.InRange(end.Memory, start.Memory * 0.9, start.Memory * 1.1);
+        // Growth is what a leak shows. The count is the whole process's, so in a full test run it also holds what
+        // earlier tests left for the collector; that may shrink between the two readings, which is no fault here.
+        Assert.True(end.Memory <= start.Memory * 1.1,
+            $"Managed memory grew from {start.Memory / 1024} KB after level {Baseline} to {end.Memory / 1024} KB after level {Levels}.");
         // The run's caches are built once and shared by every level.
         Assert.Same(start.SolverWords, end.SolverWords);
         Assert.Same(start.Levels, end.Levels);
