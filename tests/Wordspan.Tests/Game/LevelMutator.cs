@@ -69,7 +69,7 @@ public sealed class LevelMutator(string levels, int seed)
         return new Mutation(root.ToJsonString(), null, "levels", $"levels = {levels?.ToJsonString() ?? "null"}", WrongType: false);
     }
 
-    /// <summary>A JSON value of a kind the field never holds; null stands out, since it means "empty" to no field.</summary>
+    /// <summary>A JSON value of a kind the field never holds, or null.</summary>
     (string, bool) WrongKind(JsonObject record, string field)
     {
         var isList = PositionLists.Contains(field) || ObjectLists.Contains(field) || field is "avilableWords" or "startLetter";
@@ -81,7 +81,7 @@ public sealed class LevelMutator(string levels, int seed)
             _ => Pick<JsonNode?>("7", 7.5, true, null, new JsonArray(), new JsonObject(), 3_000_000_000L),
         };
         record[field] = value;
-        // A list given as null is a rule broken, not a kind: it is still named by its field.
+        // Null is read as a missing value and may fail on another field's rule, so only the other kinds must name this one.
         return ($"set to {value?.ToJsonString() ?? "null"}", value is not null);
     }
 

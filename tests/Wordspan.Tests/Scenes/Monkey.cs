@@ -16,6 +16,7 @@ public sealed class Monkey(GameFixture game, int seed)
     /// <summary>Controls that load a scene; pressed rarely, so that levels get played.</summary>
     static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay"];
 
+    /// <summary>The game's keys; Escape, which goes home, one time in seven.</summary>
     static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape];
 
     readonly Random random = new(seed);
@@ -55,7 +56,7 @@ public sealed class Monkey(GameFixture game, int seed)
     }
 
     /// <summary>Sets the saved level number and loads the game scene, as a later launch at that level would.</summary>
-    public void JumpToLevel(int level)
+    void JumpToLevel(int level)
     {
         game.Prefs.SetInt(SaveKeys.LevelIndex, level);
         World.LoadScene(GameManager.GameScene);
@@ -83,7 +84,7 @@ public sealed class Monkey(GameFixture game, int seed)
     {
         var spawner = GameManager.Instance._letterSpawner;
         var pieces = spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>()
-            .Where(p => p.Transform.Parent == p.point!.Transform == fromTray).ToList();
+            .Where(p => (p.Transform.Parent == p.point!.Transform) == fromTray).ToList();
         if (pieces.Count == 0) return;
         var from = OnScreen(pieces[random.Next(pieces.Count)].Transform.Position);
         var roll = random.Next(100);

@@ -1,8 +1,9 @@
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Tests.Scenes;
 
-namespace Wordspan.Tests.Scenes;
+namespace Wordspan.Soak.Tests;
 
 public sealed class MonkeyTests
 {
