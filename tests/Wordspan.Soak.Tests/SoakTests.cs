@@ -9,7 +9,7 @@ using Wordspan.Solver;
 using Wordspan.UI;
 using Xunit.Abstractions;
 
-namespace Wordspan.Tests.Bot;
+namespace Wordspan.Soak.Tests;
 
 /// <summary>
 /// A long session: the bot plays 300 levels in one run, headless, the hand-made ones and then endless play,
