@@ -10,7 +10,7 @@ dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
 # Coordinates below are window pixels of the 540 x 960 window on the first level.
-tray_a="144 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
+tray_a="256 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
 
 # shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide and click.

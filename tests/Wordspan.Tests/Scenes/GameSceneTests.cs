@@ -21,7 +21,7 @@ public sealed class GameSceneTests
         Assert.Equal("t", grid.Grid[3][2].PlacedCell!.Letter);
         Assert.Equal(new Int2(1, 2), grid.startPoint);
         var tray = GameManager.Instance._letterSpawner.SpawnPoints;
-        Assert.Equal(["a", "o", "u"], tray.Select(s => s.spawnedShape!.Letter));
+        Assert.Equal(["o", "a", "t"], tray.Select(s => s.spawnedShape!.Letter));
         Assert.Equal([new Wordspan.Platform.MemoryAnalytics.Event("game_started", Level: "0")], game.Analytics.Events);
     }
 }
