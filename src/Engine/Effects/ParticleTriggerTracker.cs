@@ -11,7 +11,7 @@ internal sealed class ParticleTriggerTracker
     /// <summary>The bits of <see cref="Particle.InsideTriggers"/> limit how many triggers an effect can watch.</summary>
     internal const int MaxTriggers = 32;
 
-    readonly List<Box> boxes = [];
+    readonly List<Bounds> boxes = [];
     readonly List<Particle> entered = [];
     readonly List<int> enteredAt = [];
 
@@ -27,7 +27,7 @@ internal sealed class ParticleTriggerTracker
         enteredAt.Clear();
         var count = Math.Min(triggers.Count, MaxTriggers);
         for (var i = 0; i < count; i++)
-            boxes.Add(triggers[i] is BoxCollider box && box.IsAlive() && box.SceneObject.ActiveInHierarchy ? Box.Of(box) : Box.Empty);
+            boxes.Add(triggers[i] is BoxCollider box && box.IsAlive() && box.SceneObject.ActiveInHierarchy ? box.Bounds : Bounds.Empty);
         if (count == 0) return;
         entered.EnsureCapacity(maxParticles);
         enteredAt.EnsureCapacity(maxParticles);
@@ -57,22 +57,5 @@ internal sealed class ParticleTriggerTracker
     internal void WriteBack(Span<Particle> particles)
     {
         for (var i = 0; i < entered.Count; i++) particles[enteredAt[i]] = entered[i];
-    }
-
-    readonly record struct Box(Vec3 Min, Vec3 Max)
-    {
-        internal static readonly Box Empty = new(new Vec3(float.PositiveInfinity), new Vec3(float.NegativeInfinity));
-
-        /// <summary>The centre placed by the collider's transform, the size scaled by its lossy scale; rotation is not applied.</summary>
-        internal static Box Of(BoxCollider collider)
-        {
-            var centre = collider.Transform.TransformPoint(collider.Center);
-            var size = Vec3.Scale(collider.Transform.LossyScale, collider.Size);
-            var half = new Vec3(MathF.Abs(size.x), MathF.Abs(size.y), MathF.Abs(size.z)) * 0.5f;
-            return new Box(centre - half, centre + half);
-        }
-
-        internal bool Contains(Vec3 p) =>
-            p.x >= Min.x && p.x <= Max.x && p.y >= Min.y && p.y <= Max.y && p.z >= Min.z && p.z <= Max.z;
     }
 }

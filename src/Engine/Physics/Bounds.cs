@@ -10,8 +10,15 @@ public readonly record struct Bounds(Vec3 Min, Vec3 Max)
     /// </summary>
     public const float ContactTolerance = 1e-4f;
 
+    /// <summary>A box that holds nothing and overlaps nothing.</summary>
+    public static readonly Bounds Empty = new(new Vec3(float.PositiveInfinity), new Vec3(float.NegativeInfinity));
+
     public Vec3 Center => (Min + Max) * 0.5f;
     public Vec3 Size => Max - Min;
+
+    /// <summary>True for a point inside the box or on its surface.</summary>
+    public bool Contains(Vec3 p) =>
+        p.x >= Min.x && p.x <= Max.x && p.y >= Min.y && p.y <= Max.y && p.z >= Min.z && p.z <= Max.z;
 
     /// <summary>True when the boxes interpenetrate by more than <see cref="ContactTolerance"/> on all three axes.</summary>
     public bool Overlaps(Bounds other) =>
