@@ -104,8 +104,10 @@ public static class GameScene
         var hint = scene.CreateObject("Hint Display").AddComponent<HintDisplay>();
         hint._mark = new Template<SpriteRenderer>("Hint Mark", root =>
         {
-            // Text draws beneath ordered sprites, so the letter keeps to a corner, clear of the cell's marker.
-            root.Child("Letter", new Vec3(-0.27f, 0.25f, -0.01f)).Text("", 0.3f, Look.AccentDark, bold: true).Uppercase = true;
+            // The letter that goes here, drawn over the cell's marker and the ring.
+            var letter = root.Child("Letter", new Vec3(0, 0.02f, -0.01f)).Text("", 0.5f, Look.AccentDark.WithAlpha(0.75f), bold: true);
+            letter.Uppercase = true;
+            letter.SortingOrder = 13;
             return root.Sprite("frame", new Vec2(1.04f, 1.04f), Look.Accent, order: 12);
         }) { LocalPosition = new Vec3(0, 0, -0.35f) };
         hint._message = ui.inGamePanel.Ui("Hint Message", Make.Top, new Vec2(0, 140), new Vec2(420, 52)).Hidden();
