@@ -18,7 +18,7 @@ internal static class GameWindow
     public static void Open()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);

@@ -37,14 +37,13 @@ internal static class WindowRun
 
     static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot)
     {
-        const int WarmUpFrames = 60;
         var saved = true;
-        var frameRate = 0;
+        var targetRate = 0;
+        var rate = new FrameRate();
         long frame = 0;
-        var measuredFrom = 0.0;
         while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
-            if (world.TargetFrameRate != frameRate) SetTargetFPS(frameRate = world.TargetFrameRate);
+            if (world.TargetFrameRate != targetRate) SetTargetFPS(targetRate = world.TargetFrameRate);
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
             if (bot is null) InputReport.Report(world);
@@ -54,13 +53,12 @@ internal static class WindowRun
             BeginDrawing();
             renderer.Draw(world);
             frame++;
-            if (frame == WarmUpFrames) measuredFrom = GetTime();
             // The back buffer holds the whole frame only until the swap: take the picture before it.
             if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
             EndDrawing();
+            rate.Add(GetFrameTime(), GetTime());
         }
-        var rate = frame > WarmUpFrames ? $", {(frame - WarmUpFrames) / (GetTime() - measuredFrom):0.0} a second after the first {WarmUpFrames}" : "";
-        world.Log.Info($"Window closes after {frame} frames{rate}.");
+        world.Log.Info(rate.ToString());
         return saved;
     }
 }

@@ -35,6 +35,14 @@ internal sealed unsafe class PixelImage
         return new PixelImage(LoadImageFromScreen());
     }
 
+    /// <summary>The pixels of a texture; an offscreen picture is stored bottom row first.</summary>
+    public static PixelImage FromTexture(Texture2D texture, bool bottomUp)
+    {
+        var image = LoadImageFromTexture(texture);
+        if (bottomUp) ImageFlipVertical(ref image);
+        return new PixelImage(image);
+    }
+
     public Color this[float x, float y] => pixels[(int)y * Width + (int)x];
 
     /// <summary>How many pixels have each colour, by colour packed as 0xRRGGBBAA.</summary>

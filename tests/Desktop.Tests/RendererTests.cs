@@ -25,6 +25,8 @@ public sealed class RendererTests(WindowFixture window) : IClassFixture<WindowFi
     /// <summary>A big white "T" (its capital about a unit high): its bar must be on top and the lower corners empty, as when read.</summary>
     static readonly Vec3 LetterPosition = new(1.4f, -2.6f, 0);
 
+    static readonly Vec3 DiagonalLetterPosition = new(-1.9f, 0.4f, 0);
+
     [DisplayTheory]
     [InlineData(540, 960)]
     [InlineData(960, 540)]
@@ -52,6 +54,37 @@ public sealed class RendererTests(WindowFixture window) : IClassFixture<WindowFi
             Assert.True(Brightness(picture, camera, LetterPosition + new Vec3(side, -0.4f, 0)) < 80, "the T has ink at its foot");
         }
         Assert.True(Brightness(picture, camera, LetterPosition + new Vec3(0, -0.2f, 0)) > 200, "the T's stem is missing");
+    }
+
+    [DisplayFact]
+    public void Tile_edges_are_smoothed_and_world_text_is_left_sharp()
+    {
+        window.Resize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        using var world = TestWorld(out var camera);
+        using var renderer = new SceneRenderer(world.Resources, world.Log);
+
+        var shown = WindowFixture.Draw(world, renderer);
+        var drawn = PixelImage.FromTexture(renderer.UnsmoothedWorld, bottomUp: true);
+
+        // The red cube's silhouette, tilted against the background: the filter blends along it.
+        var cube = camera.WorldToScreenPoint(Cubes[0].Position);
+        Assert.True(CountChanged(shown, drawn, cube, 60) > 20, "the cube's edges were not smoothed");
+        // The X's strokes are diagonal too, but text keeps the pixels it was drawn with.
+        var letter = camera.WorldToScreenPoint(DiagonalLetterPosition);
+        Assert.Equal(0, CountChanged(shown, drawn, letter, 40));
+    }
+
+    /// <summary>Pixels in the square of half-side <paramref name="reach"/> around a point that differ by more than rounding.</summary>
+    static int CountChanged(PixelImage a, PixelImage b, Vec3 around, int reach)
+    {
+        var changed = 0;
+        for (var y = (int)around.y - reach; y <= (int)around.y + reach; y++)
+        for (var x = (int)around.x - reach; x <= (int)around.x + reach; x++)
+        {
+            var (p, q) = (a[x, y], b[x, y]);
+            if (Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) > 2) changed++;
+        }
+        return changed;
     }
 
     static int Brightness(PixelImage picture, EngineCamera camera, Vec3 point)
@@ -140,6 +173,11 @@ public sealed class RendererTests(WindowFixture window) : IClassFixture<WindowFi
         letter.Transform.Position = LetterPosition;
         var label = letter.AddComponent<TextLabel>();
         (label.Text, label.FontSize, label.Bold, label.Color) = ("T", 2f, true, Rgba.White);
+
+        var diagonal = scene.CreateObject("Diagonal letter");
+        diagonal.Transform.Position = DiagonalLetterPosition;
+        var strokes = diagonal.AddComponent<TextLabel>();
+        (strokes.Text, strokes.FontSize, strokes.Bold, strokes.Color) = ("X", 1.2f, true, Rgba.White);
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();

@@ -8,14 +8,16 @@ namespace Wordspan.Desktop.Rendering;
 /// <summary>
 /// Draws the loaded scene each frame, between BeginDrawing and EndDrawing, in this order: the camera's
 /// background (a soft vertical gradient), the lit meshes, the see-through sprites and world text from far to
-/// near, the particles, then the interface canvases. It keeps its lists from frame to frame and allocates
-/// nothing once every font size, sprite and text it draws has been seen.
+/// near, the particles (these offscreen, then smoothed onto the screen), and the interface canvases. It keeps
+/// its lists from frame to frame and allocates nothing once every font size, sprite and text it draws has been
+/// seen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     readonly FontCache fonts;
     readonly SpriteLibrary sprites;
     readonly MeshDrawer meshes = new();
+    readonly EdgeSmoothing smoothing = new();
     readonly SpriteDrawer spriteDrawer;
     readonly TextDrawer text;
     readonly ParticleDrawer particles;
@@ -33,14 +35,19 @@ internal sealed class SceneRenderer : IDisposable
         interfaceDrawer = new InterfaceDrawer(sprites, text);
     }
 
+    /// <summary>The world as drawn this frame before smoothing, bottom row first.</summary>
+    internal Texture2D UnsmoothedWorld => smoothing.Picture;
+
     public void Draw(World world)
     {
         var (scene, camera, screen) = (world.ActiveScene, world.MainCamera, world.Screen);
         // Framebuffer pixels per screen unit: above 1 on a high-density display.
         var density = GetWindowScaleDPI().Y;
-        DrawBackground(camera?.Background ?? Rgba.Black, screen);
+        smoothing.Begin();
+        DrawBackground(camera?.Background ?? Rgba.Black, smoothing.Width, smoothing.Height);
+        if (scene is not null && camera is not null) DrawWorld(scene, camera, screen, density);
+        smoothing.Present(screen.Width, screen.Height);
         if (scene is null) return;
-        if (camera is not null) DrawWorld(scene, camera, screen, density);
 
         Rlgl.DrawRenderBatchActive();
         // Flat pictures are wound either way (text frames, radial fills): show both sides.
@@ -50,12 +57,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    static void DrawBackground(Rgba background, ScreenInfo screen)
+    static void DrawBackground(Rgba background, int width, int height)
     {
-        ClearBackground(RaylibSpace.Color(background));
+        ClearBackground(RaylibSpace.Color(background.WithAlpha(1)));
         var top = Rgba.Lerp(background, Rgba.White, 0.10f).WithAlpha(1);
         var bottom = Rgba.Lerp(background, Rgba.Black, 0.12f).WithAlpha(1);
-        DrawRectangleGradientV(0, 0, screen.Width, screen.Height, RaylibSpace.Color(top), RaylibSpace.Color(bottom));
+        DrawRectangleGradientV(0, 0, width, height, RaylibSpace.Color(top), RaylibSpace.Color(bottom));
     }
 
     void DrawWorld(Scene scene, EngineCamera camera, ScreenInfo screen, float density)
@@ -72,11 +79,20 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         flat.Sort();
         var pixelsPerUnitAtDepthOne = screen.Height * density / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
+        var sharp = false;
         foreach (var item in flat)
         {
+            var isText = item.Item is TextLabel;
+            if (isText != sharp)
+            {
+                if (isText) EdgeSmoothing.Sharp();
+                else EdgeSmoothing.Smoothed();
+                sharp = isText;
+            }
             if (item.Item is SpriteRenderer sprite) spriteDrawer.Draw(sprite);
             else if (item.Item is TextLabel label) text.DrawWorld(label, pixelsPerUnitAtDepthOne / MathF.Max(item.Depth, camera.NearClip));
         }
+        EdgeSmoothing.Smoothed();
         var (right, up) = (RaylibSpace.Point(camera.Transform.Right), RaylibSpace.Point(camera.Transform.Up));
         foreach (var effect in effects) particles.Draw(effect, right, up);
         Rlgl.DrawRenderBatchActive();
@@ -123,5 +139,6 @@ internal sealed class SceneRenderer : IDisposable
         fonts.Dispose();
         sprites.Dispose();
         meshes.Dispose();
+        smoothing.Dispose();
     }
 }
