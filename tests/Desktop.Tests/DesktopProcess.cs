@@ -10,15 +10,24 @@ internal static class DesktopProcess
     static string Executable => Path.Combine(AppContext.BaseDirectory, "Wordspan.Desktop.dll");
 
     /// <param name="withoutDisplay">Runs as on a machine with no graphical session.</param>
+    /// <param name="ownDisplayDpi">Runs on a virtual display of its own that announces this density, as X desktops
+    /// do (96 is the usual one, 192 double).</param>
     /// <param name="watch">Called with the process every 50 ms while it runs.</param>
-    public static Result Run(string[] args, bool withoutDisplay = false, Action<Process>? watch = null)
+    public static Result Run(string[] args, bool withoutDisplay = false, int? ownDisplayDpi = null, Action<Process>? watch = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(ownDisplayDpi is null ? "dotnet" : "xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (ownDisplayDpi is { } dpi)
+        {
+            // The server must not reset when xrdb disconnects: that would forget the density.
+            var announce = $"printf 'Xft.dpi: {dpi}\\n' | xrdb -nocpp -merge && exec dotnet \"$@\"";
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1400x2100x24 -noreset", "sh", "-c", announce, "sh" })
+                start.ArgumentList.Add(arg);
+        }
         start.ArgumentList.Add(Executable);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (withoutDisplay)
