@@ -13,19 +13,25 @@ static class BoardTemplates
     /// </summary>
     static readonly Vec3 CellBox = new(1.4f, 1.4f, 4f);
 
-    /// <summary>In the cell's top-right corner, in front of a letter resting there, so it stays in sight.</summary>
+    /// <summary>
+    /// The cell takes the factor's colour, so that it reads even on the largest board; a disc with the factor
+    /// sits inside the cell's top-right corner, in front of a letter resting there, so it stays in sight.
+    /// </summary>
     public static readonly Template<Multiplier> Multiplier = new("Multiplier", root =>
     {
         var badge = root.AddComponent<Multiplier>();
         badge.background = [Badge(root, "×2", Look.Double), Badge(root, "×3", Look.Triple)];
         return badge;
-    }) { LocalPosition = new Vec3(0.3f, 0.3f, -0.27f) };
+    });
 
     static SceneObject Badge(SceneObject root, string caption, Rgba color)
     {
         var look = root.Child(caption);
-        look.Sprite("circle", new Vec2(0.36f, 0.36f), color, order: 5);
-        look.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.19f, Rgba.White, bold: true).SortingOrder = 6;
+        // Just in front of the cell's own background, behind its marker.
+        look.Child("Tint", new Vec3(0, 0, 0.19f)).Sprite("rounded", new Vec2(0.96f, 0.96f), color.WithAlpha(0.3f));
+        var disc = look.Child("Disc", new Vec3(0.25f, 0.25f, -0.27f));
+        disc.Sprite("circle", new Vec2(0.48f, 0.48f), color, order: 5);
+        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.3f, Rgba.White, bold: true).SortingOrder = 6;
         return look;
     }
 
