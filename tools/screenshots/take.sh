@@ -11,9 +11,11 @@ game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
 # Coordinates below are window pixels of the 540 x 960 window on the first level.
 tray_a="256 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
+# Read off test shots: the first level at 1280 x 720, and the home screen's play button at 480 x 640 and 1280 x 1000.
+wide_tray_a="629 492"; wide_cell_2_2="640 259"; small_play="240 406"; large_play="640 635"
 
 # shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
-# STEPS is a shell snippet run against the window once it is up; it may call press, release, glide and click.
+# STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
 # SAVED, a JSON object of saved integers, starts the run from that progress.
 shot() {
     local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-}
@@ -26,6 +28,7 @@ shot() {
         press() { at \$1 \$2; xdotool mousedown 1; }
         release() { xdotool mouseup 1; }
         click() { at \$1 \$2; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
+        resize() { xdotool windowsize \$window \$1 \$2; sleep 0.5; }
         glide() { for i in 1 2 3 4 5 6 7 8 9 10; do at \$(( \$1 + (\$3 - \$1) * i / 10 )) \$(( \$2 + (\$4 - \$2) * i / 10 )); sleep 0.04; done; }
         $steps
         wait"
@@ -39,3 +42,10 @@ shot play 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sle
 shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
 shot game-over 0 520 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release; sleep 0.8; click $submit"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
+# Window sizes. No window manager runs here to hold the game's 480 x 640 minimum, so the sizes keep to it themselves.
+shot landscape 0 330 "resize 1280 720; sleep 3; press $wide_tray_a; sleep 0.2; glide $wide_tray_a $wide_cell_2_2; sleep 0.4; release"
+shot small 6 420 "resize 480 640; sleep 1.5; click $small_play"
+shot large 11 420 "resize 1280 1000; sleep 1.5; click $large_play"
+# The other two skins, at the moment of the play shot.
+shot skin-dusk 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 1}'
+shot skin-lagoon 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 2}'
