@@ -6,7 +6,8 @@ namespace Wordspan.Engine;
 /// Where the interface lies on the screen, for hit testing and for the renderer.
 /// <para>A canvas spans the whole screen, measured in its reference pixels: one reference pixel is
 /// min(screen width / reference width, screen height / reference height) screen pixels, so the reference
-/// rectangle fits the window and anchors follow the window's edges. An object with a <see cref="UiRect"/>
+/// rectangle fits the window and anchors follow the window's edges (or those of a middle column, on a window
+/// wider than the canvas's widest aspect). An object with a <see cref="UiRect"/>
 /// hangs from the rectangle of its nearest ancestor with one (else the canvas): its pivot lies at the anchor
 /// point plus its local position (x, y) times the ancestors' scales, and its size is scaled by its own local
 /// scale times theirs, about the pivot. Objects without a UiRect are groups that pass their parent's
@@ -28,6 +29,13 @@ public sealed class UiLayout
     /// <summary>Screen pixels per reference pixel of <paramref name="canvas"/>.</summary>
     public float CanvasScale(Canvas canvas) =>
         MathF.Min(screen.Width / canvas.ReferenceSize.x, screen.Height / canvas.ReferenceSize.y);
+
+    /// <summary>A screen point in <paramref name="canvas"/>'s reference pixels, from its top-left corner.</summary>
+    public Vec2 ToCanvas(Canvas canvas, Vec2 screenPoint)
+    {
+        var frame = CanvasFrame(canvas, out var scale);
+        return new Vec2(screenPoint.x / scale - frame.Origin.x, screenPoint.y / scale - frame.Origin.y);
+    }
 
     public Rect ScreenRect(SceneObject target) => Locate(target).Rect;
 
@@ -76,7 +84,9 @@ public sealed class UiLayout
     Frame CanvasFrame(Canvas canvas, out float scale)
     {
         scale = CanvasScale(canvas);
-        return new Frame(Vec2.Zero, new Vec2(screen.Width / scale, screen.Height / scale), Vec2.One);
+        var (width, height) = (screen.Width / scale, screen.Height / scale);
+        var column = MathF.Min(width, height * canvas.WidestAspect);
+        return new Frame(new Vec2((width - column) / 2, 0), new Vec2(column, height), Vec2.One);
     }
 
     static Frame Place(Transform node, Frame parent)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Wordspan.Engine;
 using Image = Wordspan.Engine.Image;
@@ -28,7 +29,7 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
         foreach (var element in layout.Elements)
         {
             var rect = new Rectangle(element.Rect.x, element.Rect.y, element.Rect.width, element.Rect.height);
-            var corner = CornerRadius * MathF.Min(MathF.Abs(element.PixelScale.x), MathF.Abs(element.PixelScale.y));
+            var corner = new Vector2(CornerRadius * MathF.Min(MathF.Abs(element.PixelScale.x), MathF.Abs(element.PixelScale.y)));
             var control = element.Object.GetComponent<Selectable>();
             var components = element.Object.Components;
             for (var i = 0; i < components.Count; i++)
@@ -51,7 +52,7 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
             {
                 var ring = 4 * element.PixelScale.y;
                 var around = new Rectangle(rect.X - ring, rect.Y - ring, rect.Width + 2 * ring, rect.Height + 2 * ring);
-                sprites.Get(Frame).Draw(around, corner + ring, RaylibSpace.Color(FocusRing), world: false);
+                sprites.Get(Frame).Draw(around, corner + new Vector2(ring), RaylibSpace.Color(FocusRing), world: false);
             }
         }
     }
@@ -64,7 +65,7 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
         return control.IsHovered ? Rgba.Lerp(color, Rgba.White with { a = color.a }, 0.12f) : color;
     }
 
-    void DrawSlider(Slider slider, Rectangle rect, float corner)
+    void DrawSlider(Slider slider, Rectangle rect, Vector2 corner)
     {
         var rounded = sprites.Get(Rounded);
         rounded.Draw(rect, corner, RaylibSpace.Color(slider.TrackColor), world: false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Wordspan.Engine;
 
@@ -11,9 +12,10 @@ internal readonly record struct SpriteTexture(uint Id, float Border)
 {
     /// <summary>
     /// Draws the sprite over <paramref name="rect"/> in the current flat frame. A sliced sprite's corners take
-    /// <paramref name="corner"/> units, less on a rectangle too small for two.
+    /// <paramref name="corner"/> units across and down (two sizes, for a frame that is itself stretched), less on
+    /// a rectangle too small for two.
     /// </summary>
-    public void Draw(Rectangle rect, float corner, Color tint, bool world, FillMethod fill = FillMethod.None, float amount = 1f)
+    public void Draw(Rectangle rect, Vector2 corner, Color tint, bool world, FillMethod fill = FillMethod.None, float amount = 1f)
     {
         if (tint.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
         amount = Math.Clamp(amount, 0f, 1f);
@@ -30,16 +32,18 @@ internal readonly record struct SpriteTexture(uint Id, float Border)
         _ => r,
     };
 
-    void AddSliced(Rectangle r, float corner, Rectangle clip)
+    void AddSliced(Rectangle r, Vector2 corner, Rectangle clip)
     {
         if (Border <= 0)
         {
             Quads.AddClipped(r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, clip);
             return;
         }
-        var c = MathF.Min(corner, MathF.Min(r.Width, r.Height) / 2);
-        Span<float> xs = [r.X, r.X + c, r.X + r.Width - c, r.X + r.Width];
-        Span<float> ys = [r.Y, r.Y + c, r.Y + r.Height - c, r.Y + r.Height];
+        // Too small for two corners: both shrink alike, so that the corner stays round.
+        var fit = MathF.Min(1, MathF.Min(r.Width / (2 * corner.X), r.Height / (2 * corner.Y)));
+        var (cx, cy) = (corner.X * fit, corner.Y * fit);
+        Span<float> xs = [r.X, r.X + cx, r.X + r.Width - cx, r.X + r.Width];
+        Span<float> ys = [r.Y, r.Y + cy, r.Y + r.Height - cy, r.Y + r.Height];
         Span<float> uv = [0, Border, 1 - Border, 1];
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
@@ -65,11 +69,11 @@ internal readonly record struct SpriteTexture(uint Id, float Border)
     }
 
     /// <summary>Where the ray at <paramref name="angle"/> (clockwise from up, y down) leaves the square from −1 to 1.</summary>
-    static System.Numerics.Vector2 Edge(float angle)
+    static Vector2 Edge(float angle)
     {
         var (dx, dy) = (MathF.Sin(angle), -MathF.Cos(angle));
         var reach = 1 / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
-        return new System.Numerics.Vector2(dx * reach, dy * reach);
+        return new Vector2(dx * reach, dy * reach);
     }
 
     static float X(Rectangle r, float unit) => r.X + (unit + 1) / 2 * r.Width;

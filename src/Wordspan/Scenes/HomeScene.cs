@@ -31,7 +31,7 @@ public static class HomeScene
         var haptics = scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var root = scene.CreateObject("Interface");
-        root.AddComponent<Canvas>();
+        root.Canvas();
         var level = world.Prefs.GetInt(SaveKeys.LevelIndex) + 1;
         LevelStrip.Create(root, Make.Center, new Vec2(0, -92)).OnLevelLoaded(level);
         root.Ui("Tagline", Make.Center, new Vec2(0, 20), new Vec2(480, 40)).Text("Build words from start to end", 24, Look.Ink, bold: true);

@@ -37,7 +37,7 @@ static class LetterTemplates
             .Mesh(MeshShape.Tile, new Material("body", body), new Material("face", face) { Gloss = 0.45f });
         cell._letterDisplay = root.Child("Letter", new Vec3(0, 0.03f, FaceZ)).Text(text, 0.56f, Look.Ink, bold: true);
         cell._letterDisplay.Uppercase = true;
-        cell._pointDisplay = root.Child("Points", new Vec3(0.26f, -0.27f, FaceZ)).Text("", 0.2f, Look.InkSoft, bold: true);
+        cell._pointDisplay = root.Child("Points", new Vec3(0.27f, -0.26f, FaceZ)).Text("", 0.25f, Look.InkSoft, bold: true);
         cell._pointsFx = Effects.Points;
         cell._slamFx = Effects.Slam;
         cell._jumpFx = Effects.Jump;

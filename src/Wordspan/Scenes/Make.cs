@@ -63,6 +63,17 @@ static class Make
     }
 
     /// <summary>An interface object hanging from <paramref name="anchor"/> of its parent, its pivot <paramref name="offset"/> away.</summary>
+    /// <summary>
+    /// An interface root. On a wide window it keeps to a 3 : 4 column in the middle, so that the controls stay
+    /// beside the board instead of drifting to the window's far corners.
+    /// </summary>
+    public static Canvas Canvas(this SceneObject o, int sortOrder = 0)
+    {
+        var canvas = o.AddComponent<Canvas>();
+        (canvas.WidestAspect, canvas.SortOrder) = (0.75f, sortOrder);
+        return canvas;
+    }
+
     public static SceneObject Ui(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, Vec2? pivot = null)
     {
         var o = parent.Child(name, new Vec3(offset.x, offset.y, 0));

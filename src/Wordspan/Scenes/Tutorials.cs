@@ -98,7 +98,7 @@ static class Tutorials
     static void Finger(Scene scene)
     {
         var layer = scene.CreateObject("Finger Layer");
-        layer.AddComponent<Canvas>().SortOrder = 10;
+        layer.Canvas(sortOrder: 10);
         var finger = layer.AddComponent<FingerRenderer>();
         finger.finger = true;
         finger.fingerT = Hand(layer, "Tutorial Finger", Make.TopLeft, Vec2.Zero, Points.Up).Scaled(Vec3.Zero).Hidden().Transform;

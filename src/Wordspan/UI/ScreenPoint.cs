@@ -17,7 +17,7 @@ static class ScreenPoint
 
     public static Vec3 OnCanvas(World world, Canvas canvas, Vec2 screen)
     {
-        var scale = world.Interface.Layout.CanvasScale(canvas);
-        return new Vec3(screen.x / scale, screen.y / scale, 0);
+        var point = world.Interface.Layout.ToCanvas(canvas, screen);
+        return new Vec3(point.x, point.y, 0);
     }
 }

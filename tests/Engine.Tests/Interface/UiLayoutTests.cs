@@ -45,6 +45,30 @@ public class UiLayoutTests
         Assert.Equal(expected, ui.Layout.CanvasScale(ui.Canvas), 4);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1.125f, 0.75f)] // wider than the widest aspect: a middle column 810 pixels wide
+    [InlineData(540, 960, 1f, 0.75f)] // narrower: the whole window
+    [InlineData(1920, 1080, 1.125f, float.PositiveInfinity)] // no limit: the whole window
+    public void A_canvas_is_a_middle_column_on_a_window_wider_than_its_widest_aspect(int screenW, int screenH, float scale, float widest)
+    {
+        using var ui = new UiWorld(screenW, screenH);
+        ui.Canvas.WidestAspect = widest;
+        var column = MathF.Min(screenW, screenH * widest);
+        var left = (screenW - column) / 2;
+        var topLeft = ui.Node("Top left", ui.Canvas.Transform, (0, 0), (0, 0), (10, 20), (100, 50));
+        var bottomRight = ui.Node("Bottom right", ui.Canvas.Transform, (1, 1), (1, 1), (0, 0), (100, 100));
+        var shade = ui.Node("Shade", ui.Canvas.Transform, (0.5f, 0.5f), (0.5f, 0.5f), (0, 0), (4000, 4000));
+
+        AssertRect(new Rect(left + 10 * scale, 20 * scale, 100 * scale, 50 * scale), ui.Layout.ScreenRect(topLeft));
+        AssertRect(new Rect(left + column - 100 * scale, screenH - 100 * scale, 100 * scale, 100 * scale), ui.Layout.ScreenRect(bottomRight));
+        var covered = ui.Layout.ScreenRect(shade);
+        Assert.True(covered.x <= 0 && covered.x + covered.width >= screenW, "the shade no longer covers the window");
+        // A screen point maps back to the reference pixels that placed the top-left object there.
+        var onCanvas = ui.Layout.ToCanvas(ui.Canvas, new Vec2(left + 10 * scale, 20 * scale));
+        Assert.Equal(10, onCanvas.x, 3);
+        Assert.Equal(20, onCanvas.y, 3);
+    }
+
     [Fact]
     public void A_parents_scale_carries_its_children_about_the_parents_pivot_and_nested_scales_multiply()
     {
