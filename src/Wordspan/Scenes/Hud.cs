@@ -17,7 +17,7 @@ static class Hud
     public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
     {
         var root = scene.CreateObject("Interface");
-        root.AddComponent<Canvas>();
+        root.Canvas();
         var ui = root.AddComponent<UiManager>();
 
         ui.inGamePanel = root.Child("HUD").Hidden();
@@ -66,6 +66,8 @@ static class Hud
         display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(32, 32)).Text("0", 18, Rgba.White, bold: true);
         display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -6), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
         display._bar.Fill = FillMethod.Horizontal;
+        // Its outline shows the whole length from the start, so that the first sliver reads as a filling bar.
+        display._bar.SceneObject.Ui("Track", Make.Center, Vec2.Zero, new Vec2(86, 12)).Image("frame-thin", Look.PowerUp.WithAlpha(0.45f), blocks: false);
         display._bar.SceneObject.SetActive(false);
         display._timeToReset = recharge;
         return display;
