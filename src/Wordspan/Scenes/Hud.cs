@@ -58,16 +58,16 @@ static class Hud
     {
         var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
         var o = button.SceneObject;
-        o.Ui("Name", Make.Bottom, new Vec2(0, -14), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
+        o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
         badge.Image("circle", Look.PowerUp, blocks: false);
         var display = o.AddComponent<PoweUpDisplay>();
         display._button = button;
         display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(32, 32)).Text("0", 18, Rgba.White, bold: true);
-        display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -6), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
+        display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -8), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
         display._bar.Fill = FillMethod.Horizontal;
         // Its outline shows the whole length from the start, so that the first sliver reads as a filling bar.
-        display._bar.SceneObject.Ui("Track", Make.Center, Vec2.Zero, new Vec2(86, 12)).Image("frame-thin", Look.PowerUp.WithAlpha(0.45f), blocks: false);
+        display._bar.SceneObject.Ui("Track", Make.Center, Vec2.Zero, new Vec2(86, 11)).Image("frame-thin", Look.PowerUp.WithAlpha(0.45f), blocks: false);
         display._bar.SceneObject.SetActive(false);
         display._timeToReset = recharge;
         return display;
