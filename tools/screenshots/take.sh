@@ -45,7 +45,7 @@ shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}
 # Window sizes. No window manager runs here to hold the game's 480 x 640 minimum, so the sizes keep to it themselves.
 shot landscape 0 330 "resize 1280 720; sleep 3; press $wide_tray_a; sleep 0.2; glide $wide_tray_a $wide_cell_2_2; sleep 0.4; release"
 shot small 6 420 "resize 480 640; sleep 1.5; click $small_play"
-shot large 11 420 "resize 1280 1000; sleep 1.5; click $large_play"
+shot large 9 420 "resize 1280 1000; sleep 1.5; click $large_play"
 # The other two skins, at the moment of the play shot.
 shot skin-dusk 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 1}'
 shot skin-lagoon 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 2}'
