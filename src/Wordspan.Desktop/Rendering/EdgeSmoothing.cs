@@ -64,6 +64,9 @@ internal sealed class EdgeSmoothing : IDisposable
     {
         Rlgl.SetBlendMode(BlendMode.Alpha);
         EndTextureMode();
+        // While a resize is under way the framebuffer may not have its new size yet: clear what the picture
+        // might not cover, rather than show the last frame there.
+        ClearBackground(Color.Black);
         SetShaderValue(filter, texelLocation, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
         BeginShaderMode(filter);
         // Offscreen pictures are stored bottom row first.
