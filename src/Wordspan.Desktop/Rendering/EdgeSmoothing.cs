@@ -15,6 +15,9 @@ namespace Wordspan.Desktop.Rendering;
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
+    // OpenGL's blend factors and equation.
+    const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
+
     readonly Shader filter;
     readonly int texelLocation;
     RenderTexture2D target;
@@ -24,9 +27,6 @@ internal sealed class EdgeSmoothing : IDisposable
         filter = LoadShaderFromMemory(null, Shaders.EdgeSmoothingFragment);
         texelLocation = GetShaderLocation(filter, "texel");
     }
-
-    // OpenGL's blend factors and equation.
-    const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
 
     public Texture2D Picture => target.Texture;
     public int Width => target.Texture.Width;
