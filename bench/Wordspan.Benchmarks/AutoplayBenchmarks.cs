@@ -16,7 +16,7 @@ public class AutoplayBenchmarks
     ResourceStore resources = null!;
 
     /// <summary>A 9 × 9 level with a stepping stone, and the 9 × 14 boss level.</summary>
-    [Params(6, 11)]
+    [Params(Levels.SteppingStone, Levels.Boss)]
     public int Level { get; set; }
 
     [GlobalSetup]

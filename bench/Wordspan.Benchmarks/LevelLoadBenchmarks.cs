@@ -15,7 +15,7 @@ namespace Wordspan.Benchmarks;
 [MemoryDiagnoser]
 public class LevelLoadBenchmarks
 {
-    [Params(0, 11)]
+    [Params(Levels.First, Levels.Boss)]
     public int Level { get; set; }
 
     World world = null!;
