@@ -14,7 +14,7 @@ namespace Wordspan.Benchmarks;
 [MemoryDiagnoser]
 public class GameFrameBenchmarks
 {
-    [Params(0, 11)]
+    [Params(Levels.First, Levels.Boss)]
     public int Level { get; set; }
 
     World world = null!;
@@ -22,12 +22,12 @@ public class GameFrameBenchmarks
     int next;
 
     [GlobalSetup(Target = nameof(Waiting))]
-    public void SetUpWaiting() => world = ReadyLevel(Level);
+    public void SetUpWaiting() => world = GameWorld.Ready(Level);
 
     [GlobalSetup(Target = nameof(Carrying))]
     public void SetUpCarrying()
     {
-        world = ReadyLevel(Level);
+        world = GameWorld.Ready(Level);
         var camera = world.MainCamera!;
         Vec2 OnScreen(Vec3 p)
         {
@@ -59,13 +59,5 @@ public class GameFrameBenchmarks
         world.Pointer.Report(circle[next], true);
         next = (next + 1) % circle.Length;
         world.Step(GameWorld.Frame);
-    }
-
-    static World ReadyLevel(int level)
-    {
-        var world = GameWorld.Create(level);
-        world.LoadScene(GameManager.GameScene);
-        GameWorld.Run(world, 3f); // ready after one second, the pieces in and still a second later
-        return world;
     }
 }

@@ -19,6 +19,17 @@ static class GameWorld
         return world;
     }
 
+    /// <summary>Scene 1 stepped to a ready level whose pieces have flown in and come to rest in the tray.</summary>
+    public static World Ready(int level)
+    {
+        var world = Create(level);
+        world.LoadScene(GameManager.GameScene);
+        Run(world, 3f); // ready after one second, the pieces in and still a second later
+        if (GameManager.Instance._letterSpawner.SpawnPoints.Any(s => s.spawnedShape is not { } piece || piece.Transform.LocalPosition.Length > 1e-3f))
+            throw new InvalidOperationException("The tray's pieces are not all in their slots: the level is not ready.");
+        return world;
+    }
+
     public static void Run(World world, float seconds)
     {
         for (var t = 0f; t < seconds; t += Frame) world.Step(Frame);
