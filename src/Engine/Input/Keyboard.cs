@@ -6,13 +6,24 @@ public enum Key { Enter, Space, Escape, Tab, Left, Right, Up, Down, Backspace, F
 public sealed class Keyboard
 {
     readonly HashSet<Key> pressed = [];
+    readonly List<char> typed = [];
 
     public void ReportPressed(Key key) => pressed.Add(key);
+
+    /// <summary>A character typed this frame, as the keyboard layout and shift make it.</summary>
+    public void ReportTyped(char character) => typed.Add(character);
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public IReadOnlyList<char> Typed => typed;
 
     public bool WentDown(Key key) => pressed.Contains(key);
 
     /// <summary>Takes a press out of this frame, so that later readers do not act on it too; true if it was pressed.</summary>
     internal bool Consume(Key key) => pressed.Remove(key);
 
-    internal void EndFrame() => pressed.Clear();
+    internal void EndFrame()
+    {
+        pressed.Clear();
+        typed.Clear();
+    }
 }

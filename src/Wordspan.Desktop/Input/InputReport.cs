@@ -20,6 +20,8 @@ internal static class InputReport
         ReportPointer(world.Pointer);
         foreach (var (raylibKey, key) in Keys)
             if (IsKeyPressed(raylibKey)) world.Keyboard.ReportPressed(key);
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c <= char.MaxValue) world.Keyboard.ReportTyped((char)c);
     }
 
     /// <summary>The first touch when there is one, else the mouse's left button; both in screen coordinates.</summary>

@@ -38,7 +38,7 @@ public static class GameScene
         grid.gridTile = BoardTemplates.Cell;
         var spawner = Tray(scene);
         var levels = scene.CreateObject("Levels").AddComponent<LevelManager>();
-        Hand(scene);
+        var hand = Hand(scene);
         var audio = scene.CreateObject("Audio").AddComponent<AudioManager>();
         audio.pop = new AudioClip("pop");
         audio.onCorrect = new AudioClip("correct");
@@ -48,7 +48,12 @@ public static class GameScene
         var ui = Hud.Create(scene, record.tutorials);
         Tutorials.Create(scene, ui, levelNumber);
         Hint(scene, ui);
-        scene.CreateObject("Keys").AddComponent<KeyboardShortcuts>().ui = ui;
+        var keys = scene.CreateObject("Keys");
+        keys.AddComponent<KeyboardShortcuts>().ui = ui;
+        var placing = keys.AddComponent<KeyboardPlacing>();
+        (placing.ui, placing.hand, placing.spawner) = (ui, hand, spawner);
+        // Around the cell, in front of its background: a letter resting there stays readable inside it.
+        placing.cursor = scene.CreateObject("Keyboard Cursor").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.AccentDark, order: 9);
 
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
@@ -82,7 +87,7 @@ public static class GameScene
     }
 
     /// <summary>The pointer's plane just in front of the board, the hand and its lift, and the surface the hand rests on.</summary>
-    static void Hand(Scene scene)
+    static HandScript Hand(Scene scene)
     {
         var input = scene.CreateObject("Input").AddComponent<InputManager>();
         input.Transform.Position = new Vec3(0, 0, -0.8f);
@@ -96,6 +101,7 @@ public static class GameScene
         var surface = scene.CreateObject("Surface");
         surface.Transform.Position = new Vec3(0, 0, 0.1f);
         surface.Box(new Vec3(400, 400, 0.1f), Layers.Surface);
+        return hand;
     }
 
     /// <summary>The hint button's second listener shows the best move: rings on the cells, a message when there is none.</summary>

@@ -17,7 +17,7 @@ public sealed class Monkey(GameFixture game, int seed)
     static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay"];
 
     /// <summary>The game's keys; Escape, which goes home, one time in seven.</summary>
-    static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape];
+    static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Backspace];
 
     readonly Random random = new(seed);
     readonly Queue<(Vec2 At, bool Down)> gesture = new();
@@ -50,7 +50,8 @@ public sealed class Monkey(GameFixture game, int seed)
         else if (roll < 750) DragPiece(fromTray: true);
         else if (roll < 800) DragPiece(fromTray: false);
         else if (roll < 850) Drag(RandomPoint(), random.Next(2) == 0 ? RandomPoint() : null);
-        else if (roll < 870) World.Keyboard.ReportPressed(Keys[random.Next(Keys.Length)]);
+        else if (roll < 860) World.Keyboard.ReportPressed(Keys[random.Next(Keys.Length)]);
+        else if (roll < 870) World.Keyboard.ReportTyped((char)('a' + random.Next(26)));
         else if (roll < 873) TapControl(leaving: true);
         else if (roll == 873) JumpToLevel(random.Next(16));
     }
