@@ -52,8 +52,8 @@ public static class GameScene
         keys.AddComponent<KeyboardShortcuts>().ui = ui;
         var placing = keys.AddComponent<KeyboardPlacing>();
         (placing.ui, placing.hand, placing.spawner) = (ui, hand, spawner);
-        // Around the cell, in front of its background: a letter resting there stays readable inside it.
-        placing.cursor = scene.CreateObject("Keyboard Cursor").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.AccentDark, order: 9);
+        // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.
+        placing.cursor = scene.CreateObject("Keyboard Cursor").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.Ink.WithAlpha(0.85f), order: 9);
 
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);

@@ -60,8 +60,10 @@ public sealed class PowerUpTests
         Assert.Equal(2, board.Game.Prefs.GetInt("AddPontsCount"));
     }
 
-    [Fact]
-    public void A_chosen_letter_replaces_the_tray_piece_the_player_then_taps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chosen_letter_replaces_the_tray_piece_the_player_then_taps_or_types(bool typed)
     {
         using var board = new TestBoard(Record(""", "chooseLetterCount": 2"""));
         var ui = board.Manager.ui;
@@ -75,16 +77,19 @@ public sealed class PowerUpTests
 
         player.Tap(letters.Single(l => l.Letter == "q").SceneObject);
         board.Game.Run(0.3f);
-        var slot = board.Manager._letterSpawner.SpawnPoints[2];
-        var replaced = slot.spawnedShape!;
-        Assert.True(replaced.IsShaking);
+        var slots = board.Manager._letterSpawner.SpawnPoints;
+        Assert.True(slots[2].spawnedShape!.IsShaking);
         Assert.False(ui.letterChoise.ActiveSelf);
-        player.Drag(replaced.Transform.Position, replaced.Transform.Position); // a press on a shaking piece chooses it
+        // Typing a letter names the first tray piece that carries it.
+        var slot = typed ? slots.First(s => s.spawnedShape!.Letter == slots[2].spawnedShape!.Letter) : slots[2];
+        var replaced = slot.spawnedShape!;
+        if (typed) board.Game.World.Keyboard.ReportTyped(replaced.Letter[0]);
+        else player.Drag(replaced.Transform.Position, replaced.Transform.Position); // a press on a shaking piece chooses it
         board.Game.Run(1f);
 
         Assert.False(replaced.IsAlive());
         Assert.Equal("q", slot.spawnedShape!.Letter);
-        Assert.All(board.Manager._letterSpawner.SpawnPoints, s => Assert.False(s.spawnedShape!.IsShaking));
+        Assert.All(slots, s => Assert.False(s.spawnedShape!.IsShaking));
         Assert.Equal(1, board.Game.Prefs.GetInt("ChooseLetterCount"));
         Assert.Equal("1", ui._chooseLetter._countDisplay.Text);
     }
