@@ -42,6 +42,8 @@ shot play 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sle
 shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
 shot game-over 0 520 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release; sleep 0.8; click $submit"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
+# Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
+shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"
 # Window sizes. No window manager runs here to hold the game's 480 x 640 minimum, so the sizes keep to it themselves.
 shot landscape 0 330 "resize 1280 720; sleep 3; press $wide_tray_a; sleep 0.2; glide $wide_tray_a $wide_cell_2_2; sleep 0.4; release"
 shot small 6 420 "resize 480 640; sleep 1.5; click $small_play"
