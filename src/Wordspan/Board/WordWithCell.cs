@@ -11,6 +11,18 @@ public sealed class WordWithCell
     /// <summary>True when the first two letters stand in different columns.</summary>
     public bool IsHorizontal => word[0].SelectedCell!.Index.x != word[1].SelectedCell!.Index.x;
 
+    /// <summary>True while every letter rests on the board cell it claims: none lifted, destroyed or sent back.</summary>
+    public bool StandsOnBoard
+    {
+        get
+        {
+            if (word.Count == 0) return false;
+            foreach (var cell in word)
+                if (!cell.IsAlive() || cell.SelectedCell is not { } under || under.PlacedCell != cell || !under.IsOnBoard) return false;
+            return true;
+        }
+    }
+
     /// <summary>The sum of the letters' string hashes; setting it does nothing.</summary>
     public int ID
     {

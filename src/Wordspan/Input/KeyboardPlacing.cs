@@ -9,8 +9,9 @@ namespace Wordspan.Input;
 /// <summary>
 /// Plays pieces from the keyboard: the arrow keys move a cursor over the board, typing a letter carries the
 /// tray piece with that letter to the cursor's cell (or, while the tray waits for the piece a chosen letter
-/// replaces, picks that piece), and Backspace sends the last piece so placed back to the tray. The hand
-/// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps.
+/// replaces, picks that piece), and Backspace carries the last piece so placed back to its tray slot. The hand
+/// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps and
+/// lands exactly as a dragged one does.
 /// </summary>
 public sealed class KeyboardPlacing : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class KeyboardPlacing : Behaviour
     Int2 at = new(-1, -1);
     Int2 heading = new(1, 0);
     ShapeScript? carried;
+    GridCell? carriedTo;
     double dropAt;
     readonly List<ShapeScript> placed = [];
 
@@ -69,29 +71,35 @@ public sealed class KeyboardPlacing : Behaviour
             return;
         }
         var cell = Cell(at);
-        if (!cell.IsUsable || !hand.canPickUp) return;
+        if (!cell.IsUsable) return;
         if (pieces.FirstOrDefault(p => p.Letter == letter.ToString()) is not { } piece) return;
+        Lift(piece, cell);
+    }
+
+    void Lift(ShapeScript piece, GridCell to)
+    {
+        if (!hand.canPickUp) return;
         hand.PickUp(piece);
-        carried = piece;
+        (carried, carriedTo) = (piece, to);
         dropAt = World.Time.Now + HoldSeconds;
         Carry();
     }
 
-    /// <summary>Holds the carried piece over the cursor's cell (the lift raises it above the hand) until it drops.</summary>
+    /// <summary>Holds the carried piece over its cell (the lift raises it above the hand) until it drops.</summary>
     void Carry()
     {
-        var piece = carried!;
+        var (piece, to) = (carried!, carriedTo!);
         if (!piece.IsAlive())
         {
             carried = null;
             return;
         }
-        var cell = Cell(at).Transform.Position;
+        var cell = to.Transform.Position;
         hand.Transform.Position = new Vec3(cell.x, cell.y - hand.lift.LocalPosition.y, hand.Transform.Position.z);
         if (World.Time.Now < dropAt) return;
         hand.Drop();
         carried = null;
-        if (piece._cells[0].SelectedCell != Cell(at)) return;
+        if (!to.IsOnBoard || piece.Cell.SelectedCell != to) return;
         placed.Add(piece);
         var next = Clamp(new Int2(at.x + heading.x, at.y + heading.y));
         if (Cell(next).IsUsable) at = next;
@@ -101,16 +109,12 @@ public sealed class KeyboardPlacing : Behaviour
     void TakeBack()
     {
         placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.point.IsPlaced);
-        if (placed.Count == 0) return;
+        if (placed.Count == 0 || !hand.canPickUp) return;
         var piece = placed[^1];
         placed.RemoveAt(placed.Count - 1);
-        if (piece._cells[0].SelectedCell is { } cell) at = cell.Index;
-        piece.point!.PutBack();
-        // As after a shuffle's put-back: the piece was recorded on its slot before it left its cell, so the
-        // board is read again, or Submit would still take the word it left.
-        GridManager.Instance.CheckWholeGrid();
-        GameManager.Instance.UpdateOutlineRenderer(null, false);
+        if (piece.Cell.SelectedCell is { } cell) at = cell.Index;
         PlaceCursor();
+        Lift(piece, piece.point!._cell);
     }
 
     /// <summary>Pieces resting in their tray slots, left to right.</summary>

@@ -37,11 +37,11 @@ public sealed class UiManager : Behaviour
     SceneObject? _activePanel;
     TweenSequence? loading;
 
-    /// <summary>The share of the next gift already earned; every write is clamped to 0..1.</summary>
+    /// <summary>The share of the next gift already earned; every write is clamped to 0..1, NaN to 0.</summary>
     public float GiftProgress
     {
         get => World.Prefs.GetFloat(SaveKeys.GiftProgress);
-        set => World.Prefs.SetFloat(SaveKeys.GiftProgress, Math.Clamp(value, 0f, 1f));
+        set => World.Prefs.SetFloat(SaveKeys.GiftProgress, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     static GameManager Game => GameManager.Instance;
