@@ -140,6 +140,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnReadyToSubmit(WordWithCell word)
     {
+        if (_gameOver) return; // a won level offers no more words
         _currentWord = word;
         ui.OnReadyToSubmit();
     }

@@ -46,6 +46,7 @@ public sealed class HintDisplay : Behaviour
     {
         Clear();
         var game = GameManager.Instance;
+        if (game.IsOver) return;
         var tray = TrayPieces.Resting(game._letterSpawner);
         generator ??= new MoveGenerator(SolverWords.For(World.Resources));
         if (generator.Best(BoardSnapshot.Of(game._grid), TrayPieces.Letters(tray)) is not { } move)

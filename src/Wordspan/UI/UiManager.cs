@@ -191,6 +191,7 @@ public sealed class UiManager : Behaviour
 
     public void ChooseLetter()
     {
+        if (Game.IsOver) return;
         _chooseLetter.UpdateDislay();
         ShowLetterChoise();
     }
