@@ -46,6 +46,13 @@ public sealed partial class GridManager : Singleton<GridManager>
         }
     }
 
+    public int Width => _gridWidth;
+
+    public int Height => _gridHeight;
+
+    /// <summary>Whether <paramref name="p"/> indexes a cell of the board.</summary>
+    public bool Contains(Int2 p) => p.x >= 0 && p.y >= 0 && p.x < _gridWidth && p.y < _gridHeight;
+
     /// <summary>Whether <paramref name="cell"/> is one of the board's cells.</summary>
     public bool Holds(GridCell cell)
     {

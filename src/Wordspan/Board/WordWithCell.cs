@@ -4,7 +4,8 @@ using Wordspan.Pieces;
 namespace Wordspan.Board;
 
 /// <summary>A word candidate: its letter cells in reading order, top to bottom or left to right.</summary>
-public sealed class WordWithCell
+/// <param name="log">Where a comparison with no word is reported.</param>
+public sealed class WordWithCell(Log log)
 {
     public readonly List<ShapeCell> word = [];
 
@@ -68,7 +69,7 @@ public sealed class WordWithCell
     {
         if (obj is null)
         {
-            World.Current.Log.Info("Something is wrong");
+            log.Info("Something is wrong");
             return false;
         }
         if (obj is not WordWithCell other || other.word.Count != word.Count) return false;

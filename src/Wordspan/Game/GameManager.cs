@@ -78,6 +78,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     public WordGameDict Dictionary => _dictionary;
 
+    /// <summary>The level's board.</summary>
+    public GridManager Grid => _grid;
+
     /// <summary>The word the submit button offers, while every one of its letters still rests on its cell.</summary>
     public WordWithCell? CurrentWord => _currentWord is { StandsOnBoard: true } word ? word : null;
 
@@ -93,6 +96,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         // The HUD starts the level from its own start-up, so the word lists must exist before any Start.
         World.TargetFrameRate = 60;
+        powerUps = new PowerUps(World.Prefs);
         _dictionary = new WordGameDict(World.Resources, "ospd");
     }
 

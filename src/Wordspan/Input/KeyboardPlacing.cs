@@ -16,6 +16,7 @@ namespace Wordspan.Input;
 public sealed class KeyboardPlacing : Behaviour
 {
     public UiManager ui = null!;
+    public GridManager grid = null!;
     public HandScript hand = null!;
     public LetterSpawner spawner = null!;
     public SpriteRenderer cursor = null!;
@@ -37,7 +38,7 @@ public sealed class KeyboardPlacing : Behaviour
             Carry();
             return;
         }
-        var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && GridManager.Instance._gridWidth > 0;
+        var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && grid.Width > 0;
         if (!playing || World.Pointer.WentDown) cursor.SceneObject.SetActive(false);
         if (!playing) return;
 
@@ -108,7 +109,7 @@ public sealed class KeyboardPlacing : Behaviour
 
     void TakeBack()
     {
-        placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.point.IsPlaced);
+        placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.InTray);
         if (placed.Count == 0 || !hand.canPickUp) return;
         var piece = placed[^1];
         placed.RemoveAt(placed.Count - 1);
@@ -119,44 +120,40 @@ public sealed class KeyboardPlacing : Behaviour
 
     /// <summary>Pieces resting in their tray slots, left to right.</summary>
     List<ShapeScript> TrayPieces() =>
-        [.. spawner.SpawnPoints.Where(s => s.IsPlaced).Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => !p.Placed)];
+        [.. spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)];
 
     /// <summary>Shows the cursor, first on a free cell beside a fixed letter, where a word can start.</summary>
     void Show()
     {
-        if (cursor.SceneObject.ActiveSelf && Inside(at)) return;
-        if (!Inside(at)) at = FirstOpening();
+        if (cursor.SceneObject.ActiveSelf && grid.Contains(at)) return;
+        if (!grid.Contains(at)) at = FirstOpening();
         cursor.SceneObject.SetActive(true);
         PlaceCursor();
     }
 
     Int2 FirstOpening()
     {
-        var grid = GridManager.Instance;
         Int2[] sides = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
-        for (var y = grid._gridHeight - 1; y >= 0; y--)
-        for (var x = 0; x < grid._gridWidth; x++)
+        for (var y = grid.Height - 1; y >= 0; y--)
+        for (var x = 0; x < grid.Width; x++)
         {
             if (grid.Grid[x][y].PlacedCell is null) continue;
             foreach (var side in sides)
             {
                 var next = new Int2(x + side.x, y + side.y);
-                if (Inside(next) && Cell(next).IsUsable) return next;
+                if (grid.Contains(next) && Cell(next).IsUsable) return next;
             }
         }
-        return new Int2(grid._gridWidth / 2, grid._gridHeight / 2);
+        return new Int2(grid.Width / 2, grid.Height / 2);
     }
 
     void PlaceCursor()
     {
-        if (!Inside(at)) return;
+        if (!grid.Contains(at)) return;
         cursor.Transform.Position = Cell(at).Transform.Position;
     }
 
-    static bool Inside(Int2 p) => p.x >= 0 && p.y >= 0 && p.x < GridManager.Instance._gridWidth && p.y < GridManager.Instance._gridHeight;
+    Int2 Clamp(Int2 p) => new(Math.Clamp(p.x, 0, grid.Width - 1), Math.Clamp(p.y, 0, grid.Height - 1));
 
-    static Int2 Clamp(Int2 p) =>
-        new(Math.Clamp(p.x, 0, GridManager.Instance._gridWidth - 1), Math.Clamp(p.y, 0, GridManager.Instance._gridHeight - 1));
-
-    static GridCell Cell(Int2 p) => GridManager.Instance.Grid[p.x][p.y];
+    GridCell Cell(Int2 p) => grid.Grid[p.x][p.y];
 }

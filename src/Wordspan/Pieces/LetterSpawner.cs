@@ -56,9 +56,9 @@ public sealed class LetterSpawner : Behaviour
             _spawnArea[0].z + t * (_spawnArea[1].z - _spawnArea[0].z));
     }
 
-    static List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
     {
-        var random = World.Current.Random.CreateClockSeeded();
+        var random = World.Random.CreateClockSeeded();
         return slots.Select(s => (Key: random.NextNonNegative(), Slot: s)).OrderBy(p => p.Key).Select(p => p.Slot).ToList();
     }
 

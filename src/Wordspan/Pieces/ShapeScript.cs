@@ -35,6 +35,9 @@ public sealed class ShapeScript : Behaviour
     /// <summary>The letter cell that lands on the board.</summary>
     public ShapeCell Cell => _cells[0];
 
+    /// <summary>True while the piece rests on its own tray slot.</summary>
+    public bool InTray => point is { IsPlaced: true } slot && slot.spawnedShape == this;
+
     public void SetUp(string let)
     {
         for (var i = 0; i < let.Length; i++)

@@ -82,9 +82,9 @@ public sealed class UiManager : Behaviour
         _addPoint.SetUp(SaveKeys.AddPontsCount);
         _chooseLetter.SetUp(SaveKeys.ChooseLetterCount);
         _hint.SetUp(SaveKeys.HintCount);
-        // From the next frame on: the tray's first fill re-reads the board once per piece, and those are
-        // not the player's letters, so they must not sweep the tutorial away before anyone has read it.
-        if (tutorialHolder.ActiveSelf) Invoke(() => Game.LetterPlaced += DisableTutorial, 0f);
+        // The player's pieces, not every board read: the tray's fills read the board too, and would sweep the
+        // tutorial away before anyone has read it.
+        if (tutorialHolder.ActiveSelf) Game.PiecePlaced += DisableTutorial;
     }
 
     public void OnReadyToSubmit()
