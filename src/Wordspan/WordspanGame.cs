@@ -24,7 +24,7 @@ public static class WordspanGame
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
-        world.LoadScene(0);
+        world.LoadScene(SceneList.Home);
         return world;
     }
 
@@ -45,7 +45,7 @@ public static class WordspanGame
             LevelData.Parse(json);
             using var world = new World(SceneList.All, log, new PrefsStore(null, log), resources, new GameRandom(0));
             world.Services.Set<IAnalytics>(new MemoryAnalytics());
-            world.LoadScene(GameManager.GameScene);
+            world.LoadScene(SceneList.Game);
             return null;
         }
         catch (LevelDataException e)

@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -25,7 +26,7 @@ public sealed class MonkeyTests
         {
             monkey.Frame(); // an error logged in the frame throws here: the fixture makes the log throw
             if (PlayInvariants.Broken(game.World) is { } broken) Assert.Fail($"frame {frame}: {broken}");
-            if (game.World.ActiveScene!.Index != GameManager.GameScene) continue;
+            if (game.World.ActiveScene!.Index != SceneList.Game) continue;
 
             var level = game.World.FindObjectOfType<GridManager>()!;
             var finished = game.Analytics.Events.Count(e => e.Name == "game_finished");

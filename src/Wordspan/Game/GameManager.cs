@@ -6,6 +6,7 @@ using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Pieces;
 using Wordspan.Platform;
+using Wordspan.Scenes;
 using Wordspan.UI;
 using Wordspan.Words;
 
@@ -19,9 +20,6 @@ namespace Wordspan.Game;
 /// </summary>
 public sealed class GameManager : Singleton<GameManager>
 {
-    public const int GameScene = 1;
-    public const int HomeScene = 0;
-
     /// <summary>A word scoring more than this smashes its letters instead of making them jump.</summary>
     public int smashPoint = 8;
 
@@ -237,12 +235,12 @@ public sealed class GameManager : Singleton<GameManager>
     public void NextLevel()
     {
         LevelIndex++;
-        World.LoadScene(GameScene);
+        World.LoadScene(SceneList.Game);
     }
 
-    public void Restart() => World.LoadScene(GameScene);
+    public void Restart() => World.LoadScene(SceneList.Game);
 
-    public void GoHome() => World.LoadScene(HomeScene);
+    public void GoHome() => World.LoadScene(SceneList.Home);
 
     /// <summary>Shuffles the tray, or brings the pieces back to it; not while a piece is carried, which only a release may end.</summary>
     public void Shuffle()

@@ -20,7 +20,7 @@ public static class GameScene
         var world = scene.World;
         var data = LevelCatalog.Load(world.Resources);
         var levelNumber = world.Prefs.GetInt(SaveKeys.LevelIndex);
-        var record = data.Records[levelNumber >= 0 && levelNumber < data.Records.Count ? levelNumber : data.RandomLevelIndex];
+        var record = data.RecordFor(levelNumber);
 
         var rig = scene.CreateObject("Camera Rig");
         var cameraObject = rig.Child("Main Camera");
@@ -46,7 +46,7 @@ public static class GameScene
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var ui = Hud.Create(scene, record.tutorials);
-        Tutorials.Create(scene, ui, levelNumber);
+        Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");
         keys.AddComponent<KeyboardShortcuts>().ui = ui;
@@ -58,6 +58,7 @@ public static class GameScene
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
         levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel((field, name) => find(i, r.name, field, name)))];
+        Tutorials.CheckLessons(data);
 
         game.ui = ui;
         game.startingCell = LetterTemplates.Starting;

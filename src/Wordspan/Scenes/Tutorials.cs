@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Game;
 using Wordspan.UI;
 
 namespace Wordspan.Scenes;
@@ -10,8 +11,10 @@ namespace Wordspan.Scenes;
 /// </summary>
 static class Tutorials
 {
-    /// <summary>The saved level numbers (0-based) of the two lessons: the first word, and picking a letter.</summary>
-    public const int FirstWordLevel = 0, PickALetterLevel = 4;
+    /// <summary>The lessons a level record can name: the first word, and picking a letter.</summary>
+    public const string FirstWord = "first word", PickALetter = "pick a letter";
+
+    public static readonly IReadOnlyList<string> Lessons = [FirstWord, PickALetter];
 
     /// <summary>Which way a hand points.</summary>
     enum Points { Up, Left, Right }
@@ -19,7 +22,16 @@ static class Tutorials
     /// <summary>A little air between a fingertip and the button it points at, in reference pixels.</summary>
     const float Air = 4;
 
-    public static void Create(Scene scene, UiManager ui, int levelNumber)
+    /// <exception cref="LevelDataException">A record names a lesson that does not exist.</exception>
+    public static void CheckLessons(LevelData data)
+    {
+        for (var i = 0; i < data.Records.Count; i++)
+            if (data.Records[i].lesson is { Length: > 0 } lesson && !Lessons.Contains(lesson))
+                throw new LevelDataException($"{LevelDataException.Describe(i, data.Records[i].name)}, field lesson: there is no lesson " +
+                                             $"\"{lesson}\"; the lessons are \"{FirstWord}\" and \"{PickALetter}\".");
+    }
+
+    public static void Create(Scene scene, UiManager ui, string lesson)
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
@@ -35,20 +47,20 @@ static class Tutorials
         Beckoning(choose, Beside(ui._chooseLetter._button, 1), Points.Left);
         Card(choose, new Vec2(185, -176), new Vec2(154, 76), "Need a letter?", "Pick any one here", titleSize: 20);
 
-        var lesson = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
-        switch (levelNumber)
+        var prompts = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
+        switch (lesson)
         {
-            case FirstWordLevel:
-                lesson.onLetterPlacedSequance = [drag, submit];
-                lesson.onWordSubmitedSequance = [submit];
-                lesson.ontouch = demo;
+            case FirstWord:
+                prompts.onLetterPlacedSequance = [drag, submit];
+                prompts.onWordSubmitedSequance = [submit];
+                prompts.ontouch = demo;
                 Finger(scene);
                 break;
-            case PickALetterLevel:
-                lesson.powerUp = ui._chooseLetter._button;
-                lesson.onPowerUpUsed = choose;
-                lesson.showWithDelay = choose;
-                lesson.onWordSubmitedSequance = [choose];
+            case PickALetter:
+                prompts.powerUp = ui._chooseLetter._button;
+                prompts.onPowerUpUsed = choose;
+                prompts.showWithDelay = choose;
+                prompts.onWordSubmitedSequance = [choose];
                 break;
         }
     }

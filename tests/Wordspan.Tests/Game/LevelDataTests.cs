@@ -122,4 +122,19 @@ public sealed class LevelDataTests
 
         Assert.Equal(expected, WordspanGame.CheckLevels(json));
     }
+
+    [Theory]
+    [InlineData("pick a letter", null)]
+    [InlineData("Pick a letter", "Level record 1 (\"B\"), field lesson: there is no lesson \"Pick a letter\"")]
+    public void A_lesson_named_on_a_record_must_be_one_of_the_games(string lesson, string? expected)
+    {
+        var json = $$$"""
+            {"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"name": "B", "gridDimentions": {"x": 9, "y": 9}, "lesson": "{{{lesson}}}"}]}
+            """;
+
+        var problem = WordspanGame.CheckLevels(json);
+
+        if (expected is null) Assert.Null(problem);
+        else Assert.StartsWith(expected, problem);
+    }
 }

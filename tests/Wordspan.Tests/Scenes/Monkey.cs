@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -47,12 +48,12 @@ public sealed class Monkey(GameFixture game, int seed)
     {
         var roll = random.Next(1000);
         if (roll < 450) return; // wait
-        if (World.ActiveScene!.Index == GameManager.GameScene && GameManager.Instance.ui.letterChoise.ActiveSelf && roll < 470)
+        if (World.ActiveScene!.Index == SceneList.Game && GameManager.Instance.ui.letterChoise.ActiveSelf && roll < 470)
         {
             World.Keyboard.ReportPressed(Key.Escape);
             return;
         }
-        if (World.ActiveScene!.Index != GameManager.GameScene || roll < 530) TapControl(leaving: false);
+        if (World.ActiveScene!.Index != SceneList.Game || roll < 530) TapControl(leaving: false);
         else if (roll < 750) DragPiece(fromTray: true);
         else if (roll < 800) DragPiece(fromTray: false);
         else if (roll < 850) Drag(RandomPoint(), random.Next(2) == 0 ? RandomPoint() : null);
@@ -66,7 +67,7 @@ public sealed class Monkey(GameFixture game, int seed)
     void JumpToLevel(int level)
     {
         game.Prefs.SetInt(SaveKeys.LevelIndex, level);
-        World.LoadScene(GameManager.GameScene);
+        World.LoadScene(SceneList.Game);
     }
 
     void TapControl(bool leaving)

@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -22,7 +23,7 @@ public static class PlayInvariants
     /// <summary>The first rule broken, or null when all hold (or the game scene is not loaded).</summary>
     public static string? Broken(World world)
     {
-        if (world.ActiveScene is not { Index: GameManager.GameScene } scene) return null;
+        if (world.ActiveScene is not { Index: SceneList.Game } scene) return null;
         var grid = world.FindObjectOfType<GridManager>()!;
         var lift = world.FindObjectOfType<HandScript>()!.lift;
         return BrokenOnBoard(grid) ?? BrokenInPieces(scene, grid, lift) ?? BrokenInPoints(world.FindObjectOfType<GameManager>()!, grid);
