@@ -20,9 +20,8 @@ public sealed class HandScript : Behaviour
     {
         _shape = minion;
         // The hand takes over the piece's motion: a fly-in or a return to the slot still under way would
-        // drag it off the finger and, once dropped, off the cell it landed on. Mid fly-in it is still upside down.
+        // drag it off the finger and, once dropped, off the cell it landed on.
         World.Tweens.Kill(minion.Transform);
-        minion.Transform.Rotation = System.Numerics.Quaternion.Identity;
         minion.Transform.SetParent(lift);
         minion.Transform.LocalPosition = Vec3.Zero;
         minion.PickUp();

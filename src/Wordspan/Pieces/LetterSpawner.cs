@@ -90,10 +90,12 @@ public sealed class LetterSpawner : Behaviour
         piece.Transform.LocalPosition = new Vec3(20, 10, -5);
         piece.Transform.Rotation = Rotation.Euler(180, 0, 0);
         var delay = 0.05f * World.Random.Range(0, 5);
-        piece.Transform.TweenLocalPosition(Vec3.Zero, 0.2f).SetDelay(delay).OnComplete(() =>
+        // A fly-in cut short (the hand lifts the piece) still leaves the piece upright.
+        void Upright() => piece.Transform.Rotation = Quaternion.Identity;
+        piece.Transform.TweenLocalPosition(Vec3.Zero, 0.2f).SetDelay(delay).OnKill(Upright).OnComplete(() =>
         {
             piece.Transform.LocalJump(Vec3.Zero, 0.5f, 1, 0.3f).SetDelay(0.2f);
-            piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f);
+            piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f).OnKill(Upright);
         });
         piece._startPos = point.Transform.Position;
         point.OnShapeSpawned(piece);
