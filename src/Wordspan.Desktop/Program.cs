@@ -78,7 +78,7 @@ internal static class Program
         {
             world = WordspanGame.Create(options, log, resources);
         }
-        catch (Exception e) when (e is LevelDataException or MissingResourceException)
+        catch (Exception e) when (e is LevelDataException or MissingResourceException or Words.WordListException)
         {
             log.Error($"Wordspan cannot start: {e.Message}");
             return Failed;
