@@ -19,7 +19,8 @@ public sealed class MachineTests
         {
             try
             {
-                WaitFor(() => File.Exists(data["progress.json"]) && File.ReadAllText(data["wordspan.log"]).Contains("Wordspan starts"));
+                // Into its level: by then it has made every file it makes.
+                WaitFor(() => File.Exists(data["analytics.jsonl"]) && File.Exists(data["progress.json"]));
                 before = Snapshot(data.Path);
                 second = DesktopProcess.Run(["--headless", "--frames", "5", "--data", data.Path], withoutDisplay: true);
                 during = Snapshot(data.Path);

@@ -11,6 +11,9 @@ public static class AtomicFile
 {
     const string TemporaryEnding = ".tmp";
 
+    /// <summary>A temporary untouched this long is no write in progress: writes take milliseconds.</summary>
+    static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
+
     /// <exception cref="IOException">The folder or the disk refused; the file is as it was, and no temporary is left.</exception>
     /// <exception cref="UnauthorizedAccessException">Likewise, for want of permission.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)
@@ -39,10 +42,11 @@ public static class AtomicFile
     public static IReadOnlyList<string> Leftovers(string path) =>
         Directory.Exists(Folder(path)) ? [.. Directory.EnumerateFiles(Folder(path), $"{Path.GetFileName(path)}.*{TemporaryEnding}")] : [];
 
-    /// <summary>Removes the <see cref="Leftovers"/>. For the file's only writer: another's write in progress would lose its temporary.</summary>
+    /// <summary>Removes the <see cref="Leftovers"/> old enough not to be another writer's write in progress.</summary>
     public static void RemoveLeftovers(string path)
     {
-        foreach (var leftover in Leftovers(path)) TryDelete(leftover);
+        foreach (var leftover in Leftovers(path))
+            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(leftover) > LeftoverAge) TryDelete(leftover);
     }
 
     static string Folder(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;

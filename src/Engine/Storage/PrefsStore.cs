@@ -38,7 +38,7 @@ public sealed class PrefsStore
 
     public string? FilePath => path;
 
-    /// <summary>Why progress is not reaching the disk, worded for the player; null while it is.</summary>
+    /// <summary>Why progress is not reaching the disk, for the log and for the game to tell the player; null while it is.</summary>
     public string? SaveProblem { get; private set; }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);

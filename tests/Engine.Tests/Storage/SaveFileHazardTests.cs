@@ -120,6 +120,19 @@ public sealed class SaveFileHazardTests : IDisposable
         Assert.Empty(AtomicFile.Leftovers(SaveFile));
     }
 
+    [Fact]
+    public void Opening_the_store_removes_old_temporaries_of_cut_writes_and_leaves_a_fresh_one_to_its_writer()
+    {
+        var (old, fresh) = (SaveFile + ".0123456789ab.tmp", SaveFile + ".ba9876543210.tmp");
+        File.WriteAllText(old, "{\"ints\": {\"Level");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(fresh, "{");
+
+        _ = new PrefsStore(SaveFile, log);
+
+        Assert.Equal([fresh], AtomicFile.Leftovers(SaveFile));
+    }
+
     [SmallDiskFact]
     public void On_a_full_disk_a_save_fails_with_a_warning_and_keeps_the_old_file_and_the_next_one_after_space_returns_succeeds()
     {
