@@ -20,7 +20,7 @@ public sealed class MonkeyTests
         var monkey = new Monkey(game, seed: 5);
         var (submitted, won) = (0, 0);
         GridManager? grid = null;
-        var (words, over) = (0, false);
+        var (words, over, finishedBefore) = (0, false, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
             monkey.Frame(); // an error logged in the frame throws here: the fixture makes the log throw
@@ -28,7 +28,9 @@ public sealed class MonkeyTests
             if (game.World.ActiveScene!.Index != GameManager.GameScene) continue;
 
             var level = game.World.FindObjectOfType<GridManager>()!;
-            if (level != grid) (grid, words, over) = (level, 0, false);
+            var finished = game.Analytics.Events.Count(e => e.Name == "game_finished");
+            if (level != grid) (grid, words, over, finishedBefore) = (level, 0, false, finished);
+            if (finished - finishedBefore > 1) Assert.Fail($"frame {frame}: the level ended {finished - finishedBefore} times");
             submitted += level.placedWords.Count - words;
             words = level.placedWords.Count;
             if (GameManager.Instance._gameOver && !over) won++;

@@ -54,8 +54,14 @@ public sealed class PrefsStore
         Save();
     }
 
+    /// <summary>Saves a finite value; NaN or an infinity, which the file cannot hold, is logged and changes nothing.</summary>
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            log.Warning($"Not saved: '{key}' cannot be set to {value}.");
+            return;
+        }
         ints.Remove(key);
         floats[key] = value;
         Save();

@@ -24,7 +24,7 @@ public sealed partial class GridManager
     public List<WordWithCell> CheckColum(GridCell[] colum)
     {
         var result = new List<WordWithCell>();
-        var run = new WordWithCell();
+        var run = new WordWithCell(World.Log);
         for (var y = colum.Length - 1; y >= 0; y--)
         {
             if (colum[y].PlacedCell is { } letter) run.word.Add(letter);
@@ -38,7 +38,7 @@ public sealed partial class GridManager
     public List<WordWithCell> CheckRow(GridCell[][] grid)
     {
         var result = new List<WordWithCell>();
-        var run = new WordWithCell();
+        var run = new WordWithCell(World.Log);
         for (var y = 0; y < _gridHeight; y++)
         {
             for (var x = 0; x < _gridWidth; x++)
@@ -61,7 +61,7 @@ public sealed partial class GridManager
             run.word.Clear();
             return run;
         }
-        return new WordWithCell();
+        return new WordWithCell(World.Log);
     }
 
     public void CheckForWords(List<WordWithCell> words)

@@ -26,6 +26,7 @@ public sealed class HandScript : Behaviour
         minion.Transform.SetParent(lift);
         minion.Transform.LocalPosition = Vec3.Zero;
         minion.PickUp();
+        minion.IsCarried = true;
         minion.Transform.TweenScale(scaleFactor, pickUpTime).SetEase(Ease.InOutElastic);
         lift.TweenLocalPosition(liftPosition, pickUpTime);
     }
@@ -39,6 +40,9 @@ public sealed class HandScript : Behaviour
             return;
         }
         var shape = _shape!;
+        shape.IsCarried = false;
+        // A drop before the lift's growth has finished must not leave that growth running on the landed piece.
+        World.Tweens.Kill(shape.Transform);
         shape.Transform.TweenScale(1f, dropTime).SetEase(Ease.InOutElastic);
         lift.TweenLocalPositionZ(0, dropTime);
         shape.Transform.SetParent(null);

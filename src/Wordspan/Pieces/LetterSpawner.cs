@@ -27,6 +27,9 @@ public sealed class LetterSpawner : Behaviour
 
     internal IReadOnlyList<SpawnPoint> SpawnPoints => _SpawnPoints;
 
+    /// <summary>True while the hand carries one of the tray's pieces.</summary>
+    public bool IsCarrying => _SpawnPoints.Exists(s => s.spawnedShape is { IsCarried: true });
+
     public void SetUp(int gridWidth, int letterCount)
     {
         _letterCount = letterCount;
@@ -53,9 +56,9 @@ public sealed class LetterSpawner : Behaviour
             _spawnArea[0].z + t * (_spawnArea[1].z - _spawnArea[0].z));
     }
 
-    static List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
     {
-        var random = World.Current.Random.CreateClockSeeded();
+        var random = World.Random.CreateClockSeeded();
         return slots.Select(s => (Key: random.NextNonNegative(), Slot: s)).OrderBy(p => p.Key).Select(p => p.Slot).ToList();
     }
 
@@ -92,6 +95,7 @@ public sealed class LetterSpawner : Behaviour
             piece.Transform.LocalJump(Vec3.Zero, 0.5f, 1, 0.3f).SetDelay(0.2f);
             piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f);
         });
+        piece._startPos = point.Transform.Position;
         point.OnShapeSpawned(piece);
         return piece;
     }
@@ -107,15 +111,20 @@ public sealed class LetterSpawner : Behaviour
         foreach (var slot in _SpawnPoints) slot.spawnedShape?.StartShaking();
     }
 
-    /// <summary>Replaces <paramref name="shape"/> with a new piece of letter <paramref name="l"/> that flies into its slot.</summary>
-    public void SpawnLetter(string l, ShapeScript shape)
+    /// <summary>Replaces <paramref name="shape"/> (with none, the first slot's piece) with a new piece of letter
+    /// <paramref name="l"/> that flies into its slot.</summary>
+    public void SpawnLetter(string l, ShapeScript? shape)
     {
         foreach (var s in _SpawnPoints) s.spawnedShape?.StopShaking();
-        var idx = _SpawnPoints.FindIndex(s => s.spawnedShape == shape);
+        if (_SpawnPoints.Count == 0) return;
+        var idx = shape is null ? 0 : _SpawnPoints.FindIndex(s => s.spawnedShape == shape);
         if (idx < 0) return;
         var slot = _SpawnPoints[idx];
-        shape.PickUp();
-        World.Destroy(shape.SceneObject);
+        if (slot.spawnedShape is { } replaced)
+        {
+            replaced.PickUp();
+            World.Destroy(replaced.SceneObject);
+        }
         Spawn(slot).SetUp(l);
     }
 

@@ -52,7 +52,7 @@ public static class GameScene
         var keys = scene.CreateObject("Keys");
         keys.AddComponent<KeyboardShortcuts>().ui = ui;
         var placing = keys.AddComponent<KeyboardPlacing>();
-        (placing.ui, placing.hand, placing.spawner) = (ui, hand, spawner);
+        (placing.ui, placing.grid, placing.hand, placing.spawner) = (ui, grid, hand, spawner);
         // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.
         placing.cursor = scene.CreateObject("Keyboard Cursor").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.Ink.WithAlpha(0.85f), order: 9);
 

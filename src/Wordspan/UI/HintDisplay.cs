@@ -46,9 +46,10 @@ public sealed class HintDisplay : Behaviour
     {
         Clear();
         var game = GameManager.Instance;
+        if (game.IsOver) return;
         var tray = TrayPieces.Resting(game._letterSpawner);
         generator ??= new MoveGenerator(SolverWords.For(World.Resources));
-        if (generator.Best(BoardSnapshot.Of(game._grid), TrayPieces.Letters(tray)) is not { } move)
+        if (generator.Best(BoardSnapshot.Of(game.Grid), TrayPieces.Letters(tray)) is not { } move)
         {
             _message.SetActive(true);
             Invoke(() => _message.SetActive(false), _messageTime);
@@ -58,7 +59,7 @@ public sealed class HintDisplay : Behaviour
         Shown = move;
         foreach (var placement in move.Placements)
         {
-            var cell = game._grid.Grid[placement.Cell.x][placement.Cell.y];
+            var cell = game.Grid.Grid[placement.Cell.x][placement.Cell.y];
             var mark = World.Instantiate(_mark, cell.Transform.Position + _mark.LocalPosition, System.Numerics.Quaternion.Identity);
             mark.SceneObject.GetComponentInChildren<TextLabel>()!.Text = placement.Letter.ToString();
             marks.Add(mark);
@@ -86,7 +87,7 @@ public sealed class HintDisplay : Behaviour
         {
             for (var i = 0; i < pieces.Count; i++)
             {
-                if (pieces[i].IsAlive()) pieces[i]._cells[0].SmallJump();
+                if (pieces[i].IsAlive()) pieces[i].Cell.SmallJump();
                 yield return Wait.Seconds(0.15f);
             }
             yield return Wait.Seconds(0.6f);

@@ -50,6 +50,29 @@ public sealed class GridTests
         }
     }
 
+    /// <summary>Low boards that the level check accepts: every random start letter gets a cell of its own.</summary>
+    [Theory]
+    [InlineData(9, 3, 2)]
+    [InlineData(9, 5, 2)]
+    [InlineData(9, 7, 3)]
+    [InlineData(7, 11, 4)]
+    public void Random_start_letters_on_a_low_board_the_check_accepts_each_get_a_cell_of_their_own(int width, int height, int count)
+    {
+        var record = $$$"""{"gridDimentions": {"x": {{{width}}}, "y": {{{height}}}}, "startLetterCount": {{{count}}}, "blockerCount": 0, "multiplierCount": 0}""";
+        Wordspan.Game.LevelData.Parse(TestBoard.Level(record)); // accepted
+        using var board = new TestBoard(TestBoard.Level(record));
+        var grid = board.Grid;
+
+        for (var run = 0; run < 150; run++)
+        {
+            grid.Generate(width, height);
+            grid.GenerateLetter(count);
+            var letters = grid.Grid.SelectMany(column => column).Count(cell => cell.PlacedCell is not null);
+            Assert.Equal(count, letters);
+            board.Game.World.Step(1 / 60f);
+        }
+    }
+
     [Fact]
     public void Random_blockers_and_badges_stay_off_the_border_and_off_letters()
     {

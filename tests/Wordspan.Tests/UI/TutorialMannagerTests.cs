@@ -95,6 +95,20 @@ public sealed class TutorialMannagerTests
     }
 
     [Fact]
+    public void A_piece_moved_from_one_board_cell_to_another_steps_the_prompts_on()
+    {
+        using var board = Open();
+        var (first, second) = (Prompt(board, "First"), Prompt(board, "Second"));
+        Prompts(board, p => p.onLetterPlacedSequance = [first, second]);
+        var a = board.Place("a", 2, 3);
+
+        board.Place(a, 2, 4);
+
+        Assert.Same(a.Cell, board.Cell(2, 4).PlacedCell);
+        Assert.Equal([false, true], Shown(first, second));
+    }
+
+    [Fact]
     public void A_prompt_in_both_lists_stays_through_placements_and_goes_with_the_next_word()
     {
         using var board = Open();
