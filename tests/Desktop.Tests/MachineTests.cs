@@ -132,11 +132,12 @@ public sealed class MachineTests
     public void A_broken_save_that_the_folder_will_not_let_be_set_aside_is_reported_and_left_as_it_is()
     {
         using var data = new TemporaryFolder();
+        // Made beforehand for a run that is not root, whose folder then takes no new files.
         foreach (var file in new[] { "wordspan.log", DataFolderLock.FileName, "analytics.jsonl" }) File.WriteAllText(data[file], "");
         File.WriteAllText(data["progress.json"], "{ broken");
 
         DesktopProcess.Result result;
-        using (OddFiles.Unchangeable(data.Path))
+        using (OddFiles.Unmovable(data["progress.json"]))
             result = DesktopProcess.Run(["--headless", "--frames", "120", "--data", data.Path], withoutDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.Errors);

@@ -68,21 +68,34 @@ internal static class OddFiles
 {
     public static void Fifo(string path) => Run("mkfifo", path);
 
-    /// <summary>Makes <paramref name="folder"/> refuse new names and renames, even to root, until the result is disposed.</summary>
-    public static IDisposable Unchangeable(string folder)
+    /// <summary>
+    /// Makes <paramref name="file"/> refuse to be renamed or replaced, even by root, until the result is
+    /// disposed: the immutable flag (or, where the file system has none, the file mounted over itself); a
+    /// user who is not root gets a folder that takes no new names instead.
+    /// </summary>
+    public static IDisposable Unmovable(string file)
     {
-        if (Environment.IsPrivilegedProcess)
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("Unmovable files are made on Unix only.");
+        if (!Environment.IsPrivilegedProcess)
         {
-            Run("chattr", "+i", folder);
-            return new Undo(() => Run("chattr", "-i", folder));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() =>
+            {
+                if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, mode);
+            });
         }
-        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("Folders that refuse changes are made on Unix only.");
-        var mode = File.GetUnixFileMode(folder);
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        return new Undo(() =>
+        try
         {
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, mode);
-        });
+            Run("chattr", "+i", file);
+            return new Undo(() => Run("chattr", "-i", file));
+        }
+        catch (InvalidOperationException)
+        {
+            Run("mount", "--bind", file, file);
+            return new Undo(() => Run("umount", file));
+        }
     }
 
     public static void Run(string command, params string[] args)

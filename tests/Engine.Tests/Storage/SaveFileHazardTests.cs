@@ -49,9 +49,9 @@ public sealed class SaveFileHazardTests : IDisposable
     {
         File.WriteAllText(SaveFile, "{ broken");
         PrefsStore prefs;
-        using (OddFiles.Unchangeable(folder)) prefs = new PrefsStore(SaveFile, log);
+        using (OddFiles.Unmovable(SaveFile)) prefs = new PrefsStore(SaveFile, log);
 
-        prefs.SetInt("LevelIndex", 6); // the folder takes changes again, but this run keeps off the file
+        prefs.SetInt("LevelIndex", 6); // the file may be replaced again, but this run keeps off it
 
         Assert.Equal(6, prefs.GetInt("LevelIndex"));
         Assert.Equal("{ broken", File.ReadAllText(SaveFile));
