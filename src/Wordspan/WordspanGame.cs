@@ -12,13 +12,15 @@ public static class WordspanGame
     /// <param name="resources">The game's data; by default the data that ship with it.</param>
     /// <exception cref="LevelDataException">The level data are missing or broken.</exception>
     /// <exception cref="MissingResourceException">A word list is missing or empty.</exception>
+    /// <exception cref="WordListException">A word list is broken, or lacks a word a level is built on.</exception>
     public static World Create(GameOptions options, Log log, ResourceStore? resources = null)
     {
         resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
         // Read now, so that a missing or broken resource stops the start with its name instead of leaving a
         // game without words or levels; the game scene finds both already read.
-        LevelCatalog.Load(resources);
+        var levels = LevelCatalog.Load(resources);
         _ = new WordGameDict(resources, WordGameDict.MainListName);
+        WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
@@ -33,7 +35,7 @@ public static class WordspanGame
 
     /// <summary>
     /// Checks level data as the game would load them, object names included (by building the game scene
-    /// on them); the first problem found, or null when every record is sound.
+    /// on them), and that every level can be won; the first problem found, or null when every record is sound.
     /// </summary>
     public static string? CheckLevels(string json)
     {
@@ -42,7 +44,8 @@ public static class WordspanGame
         resources.AddText(LevelData.ResourceName, json);
         try
         {
-            LevelData.Parse(json);
+            var data = LevelData.Parse(json);
+            for (var i = 0; i < data.Records.Count; i++) LevelRules.CheckWinnable(data.Records[i], i);
             using var world = new World(SceneList.All, log, new PrefsStore(null, log), resources, new GameRandom(0));
             world.Services.Set<IAnalytics>(new MemoryAnalytics());
             world.LoadScene(SceneList.Game);

@@ -232,9 +232,15 @@ public sealed class GameManager : Singleton<GameManager>
         ui.OnGameOver(success ? 1 : 0);
     }
 
+    /// <summary>
+    /// The level number after <paramref name="levelIndex"/>, which is also the 1-based number shown for it;
+    /// the largest stays the largest rather than wrapping round to a negative one.
+    /// </summary>
+    public static int Following(int levelIndex) => levelIndex == int.MaxValue ? levelIndex : levelIndex + 1;
+
     public void NextLevel()
     {
-        LevelIndex++;
+        LevelIndex = Following(LevelIndex);
         World.LoadScene(SceneList.Game);
     }
 

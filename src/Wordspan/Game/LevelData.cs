@@ -11,6 +11,9 @@ public sealed class LevelData
 {
     public const string ResourceName = "levels";
 
+    /// <summary>Far beyond any real level data (the game's own are a few kilobytes); a larger file is not level data.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     LevelData(IReadOnlyList<LevelRecord> records, int randomLevelIndex)
     {
         Records = records;

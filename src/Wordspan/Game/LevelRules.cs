@@ -93,6 +93,22 @@ static class LevelRules
         return false;
     }
 
+    /// <summary>
+    /// What a record needs to be won at all. The game loads and plays a record without it (nothing breaks),
+    /// so only the level check asks: two start letters, start and end, and a free cell for a word.
+    /// </summary>
+    public static void CheckWinnable(LevelRecord r, int index)
+    {
+        void Fail(string field, string problem) =>
+            throw new LevelDataException($"{LevelDataException.Describe(index, r.name)}, field {field}: {problem}");
+
+        var (field, starts) = r.startLetterPos.Length > 0 ? ("startLetterPos", r.startLetterPos.Length) : ("startLetterCount", r.startLetterCount);
+        if (starts < 2) Fail(field, "with one start letter, start and end stand on one cell and the level cannot be won; give two.");
+        var cells = r.gridDimentions.x * r.gridDimentions.y;
+        if (cells <= starts)
+            Fail("gridDimentions", $"the {r.gridDimentions.x} × {r.gridDimentions.y} board holds its {starts} start letters and no cell for a word; it needs at least {starts + 1} cells.");
+    }
+
     /// <summary>Every position on the board, and no cell given twice: one cell holds one letter and one badge.</summary>
     static void CheckPositions(string field, IReadOnlyList<Int2> positions, int width, int height, Action<string, string> fail)
     {

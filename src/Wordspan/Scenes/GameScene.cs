@@ -46,6 +46,7 @@ public static class GameScene
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var ui = Hud.Create(scene, record.tutorials);
+        Notices.Create(scene);
         Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");

@@ -164,7 +164,7 @@ static class Hud
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
         cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
-        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex) + 1);
+        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex)));
         ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, 8), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
         var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 64), new Vec2(300, 18));
         ui.loadSlider = bar.AddComponent<Slider>();

@@ -63,7 +63,7 @@ public sealed class UiManager : Behaviour
     public void ShowLoading()
     {
         ChangePanel(inGamePanel);
-        var levelNumber = Number(Game.LevelIndex + 1);
+        var levelNumber = Number(GameManager.Following(Game.LevelIndex));
         _levelText.Text = levelNumber;
         _LoadlevelText.Text = "Level " + levelNumber;
         loading = World.Tweens.Sequence();
@@ -169,8 +169,7 @@ public sealed class UiManager : Behaviour
 
     public void NextLevel()
     {
-        Game.LevelIndex++;
-        Game.Restart();
+        Game.NextLevel();
     }
 
     public void Home() => Game.GoHome();
