@@ -1,21 +1,29 @@
+using System.Runtime.CompilerServices;
+
 namespace Wordspan.Desktop.Tests;
+
+// A skipped test's reason shows only at the detailed verbosity of dotnet test, its name at every one: so a
+// skipped test carries its reason in its name.
 
 /// <summary>A test that opens a real window: skipped, with the reason, where there is no display to open it on.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute() => Skip = DisplayRequirement.SkipReason;
+    public DisplayFactAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.SkipReason);
 }
 
 /// <summary>A table of cases that open a real window, skipped like <see cref="DisplayFactAttribute"/>.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute() => Skip = DisplayRequirement.SkipReason;
+    public DisplayTheoryAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.SkipReason);
 }
 
 /// <summary>A test that makes a virtual display of double density: skipped where the tools for it are missing.</summary>
 public sealed class DenseDisplayFactAttribute : FactAttribute
 {
-    public DenseDisplayFactAttribute() => Skip = DisplayRequirement.DenseSkipReason;
+    public DenseDisplayFactAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.DenseSkipReason);
 }
 
 internal static class DisplayRequirement
@@ -30,4 +38,8 @@ internal static class DisplayRequirement
     public static string? SkipReason => Display.IsAvailable()
         ? null
         : "No display (DISPLAY and WAYLAND_DISPLAY are unset); run under xvfb-run, as .ci/run does.";
+
+    /// <summary>The skip reason, and the name that carries it; a test that runs keeps its usual name.</summary>
+    public static (string? Skip, string? DisplayName) Skipped(string test, string? reason) =>
+        (reason, reason is null ? null : $"{test} [skipped: {reason}]");
 }
