@@ -23,6 +23,7 @@ internal static class GameWindow
         SetTraceLogLevel(NativeLogLevel);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
+        WindowIcon.Set();
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinimumWidth, MinimumHeight);

@@ -26,8 +26,17 @@ public sealed class DenseDisplayFactAttribute : FactAttribute
         (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.DenseSkipReason);
 }
 
+/// <summary>A window test that reads the window's properties with xprop: skipped without a display or xprop.</summary>
+public sealed class WindowPropertiesFactAttribute : FactAttribute
+{
+    public WindowPropertiesFactAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.SkipReason ?? DisplayRequirement.XpropSkipReason);
+}
+
 internal static class DisplayRequirement
 {
+    public static string? XpropSkipReason => OnPath("xprop") ? null : "Needs xprop (Debian package x11-utils), as .ci/run installs.";
+
     public static string? DenseSkipReason => OnPath("xvfb-run") && OnPath("xrdb")
         ? null
         : "Needs xvfb-run and xrdb (Debian packages xvfb and x11-xserver-utils), as .ci/run installs.";

@@ -5,7 +5,7 @@ namespace Wordspan.Desktop.Tests;
 /// <summary>The version is set once, in Directory.Build.props; the executable, its log and the change log agree.</summary>
 public partial class VersionTests
 {
-    static readonly string Root = FindRoot();
+    internal static readonly string Root = FindRoot();
 
     static string FindRoot()
     {
