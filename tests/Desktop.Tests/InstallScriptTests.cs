@@ -15,7 +15,10 @@ public class InstallScriptTests
         using var folder = new TemporaryFolder();
         var download = Download(folder);
         var (home, shared) = (folder["home"], Path.Combine(folder.Path, dataHome is null ? "home/" + share : share));
-        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome is null ? null : shared };
+        var env = new Dictionary<string, string?>
+        {
+            ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome is null ? null : shared, ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = null,
+        };
         var progress = Path.Combine(shared, "wordspan", "progress.json");
         Directory.CreateDirectory(Path.GetDirectoryName(progress)!);
         File.WriteAllText(progress, "{}");
@@ -32,10 +35,15 @@ public class InstallScriptTests
             Assert.Equal(File.ReadAllBytes(Path.Combine(download, $"icons/wordspan-{size}.png")),
                 File.ReadAllBytes(Path.Combine(shared, $"icons/hicolor/{size}x{size}/apps/wordspan.png")));
 
+        var unpacked = Path.Combine(home, ".net/wordspan/mGwARRm1Sq3f/libraylib.so"); // as the game's first start leaves it
+        Directory.CreateDirectory(Path.GetDirectoryName(unpacked)!);
+        File.WriteAllText(unpacked, "");
+
         var removed = Run(Path.Combine(download, "install.sh"), ["--uninstall"], env);
 
         Assert.True(removed.ExitCode == 0, removed.Errors);
         Assert.False(File.Exists(game));
+        Assert.False(Directory.Exists(Path.Combine(home, ".net/wordspan")));
         Assert.False(File.Exists(Path.Combine(shared, "applications/wordspan.desktop")));
         Assert.Empty(Directory.GetFiles(Path.Combine(shared, "icons"), "wordspan.png", SearchOption.AllDirectories));
         Assert.Equal("{}", File.ReadAllText(progress)); // the player's progress stays

@@ -1,13 +1,15 @@
 #!/bin/sh
 # Installs Wordspan for this user, from the folder this script is in: the game in ~/.local/bin, its icon and its
-# menu entry under ~/.local/share (or $XDG_DATA_HOME). "./install.sh --uninstall" removes them again; saved
-# progress, in the data folder wordspan beside them, is the player's and stays.
+# menu entry under ~/.local/share (or $XDG_DATA_HOME). "./install.sh --uninstall" removes them again, and the
+# native library the game unpacked; saved progress, in the data folder wordspan beside them, is the player's.
 set -eu
 
 here=$(cd "$(dirname "$0")" && pwd)
 bin="$HOME/.local/bin"
 share="${XDG_DATA_HOME:-$HOME/.local/share}"
 entry="$share/applications/wordspan.desktop"
+# Where the game unpacks its native library on each start, to run it from there.
+unpacked="${DOTNET_BUNDLE_EXTRACT_BASE_DIR:-$HOME/.net}/wordspan"
 sizes="16 24 32 48 64 128 256 512"
 
 icon() { echo "$share/icons/hicolor/$1x$1/apps/wordspan.png"; }
@@ -36,6 +38,7 @@ case "${1:-}" in
         ;;
     --uninstall)
         rm -f "$bin/wordspan" "$entry"
+        rm -rf "$unpacked"
         for size in $sizes; do rm -f "$(icon "$size")"; done
         refresh_menu
         echo "Wordspan is removed. Saved progress stays in $share/wordspan."
