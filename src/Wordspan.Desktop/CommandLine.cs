@@ -109,7 +109,7 @@ internal sealed record CommandLine
         result = WithCommand(result, command, operands);
 
         if (result.WordCount is not null && !result.Generate)
-            throw new CommandLineException("Unknown option '--count' without generate: only the crossword picks words.");
+            throw new CommandLineException("Unknown option '--count': only generate takes it, to pick the crossword's words.");
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if (result.Events is not null && result.Autoplay is null)
