@@ -28,6 +28,11 @@ internal static class Program
             Console.Out.Write(CommandLine.Usage);
             return Ok;
         }
+        if (command.Version)
+        {
+            Console.Out.WriteLine($"Wordspan {GameVersion.Text}");
+            return Ok;
+        }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
         return Play(command);
@@ -58,7 +63,7 @@ internal static class Program
             Console.Error.WriteLine($"Cannot write the log file {options.LogFile}: {e.Message}");
             return Failed;
         }
-        log.Info($"Wordspan starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
+        log.Info($"Wordspan {GameVersion.Text} starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
 
         if (command.Generate) return GenerateRun.Run(command, log);

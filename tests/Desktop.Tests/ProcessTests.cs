@@ -118,6 +118,21 @@ public class ProcessTests
         Assert.True(colours.Values.Max() < picture.Width * picture.Height / 2, "one colour covers half the frame");
     }
 
+    [DisplayFact]
+    public void A_window_run_prints_only_the_games_own_log_lines()
+    {
+        using var data = new TemporaryFolder();
+
+        // On a machine without a sound card (as under Xvfb here) the sound libraries would speak up too.
+        var result = DesktopProcess.Run(["--frames", "30", "--data", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, line => line.Contains("starts: data folder"));
+        Assert.All(lines, line => Assert.Matches(@"^\[(info|warn|error)\] ", line));
+        Assert.True(lines.Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Errors);
+    }
+
     [DenseDisplayFact]
     public void On_a_display_of_double_density_the_game_draws_the_same_picture_with_twice_the_pixels()
     {
