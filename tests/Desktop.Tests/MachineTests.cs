@@ -24,7 +24,7 @@ public sealed class MachineTests
                 before = Snapshot(data.Path);
                 second = DesktopProcess.Run(["--headless", "--frames", "5", "--data", data.Path], withoutDisplay: true);
                 during = Snapshot(data.Path);
-                starts = Regex.Count(File.ReadAllText(data["wordspan.log"]), "Wordspan starts");
+                starts = Regex.Count(File.ReadAllText(data["wordspan.log"]), " starts: data folder ");
             }
             finally
             {
