@@ -6,10 +6,7 @@ namespace Wordspan.Tests.Board;
 
 public sealed class GridTests
 {
-    const string Fixed = """
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
-        """;
+    static readonly string Fixed = TestBoard.Open();
 
     [Fact]
     public void Cells_stand_one_unit_apart_and_only_the_four_corners_show_corner_backgrounds()

@@ -17,10 +17,7 @@ public sealed class PlayIntegrityTests
         """;
 
     /// <summary>"cat" built from tray pieces: "c" starts it, "s" ends the level far off.</summary>
-    const string Open = """
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0, "swapLettersCount": 1}
-        """;
+    static readonly string Open = TestBoard.Open(", \"swapLettersCount\": 1");
 
     static GameManager Manager => GameManager.Instance;
 

@@ -9,10 +9,7 @@ namespace Wordspan.Tests.UI;
 /// <summary>The prompt lists on a board of the test's own: "cat" is a word that does not reach the end letter.</summary>
 public sealed class TutorialMannagerTests
 {
-    static TestBoard Open() => new(TestBoard.Level("""
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
-        """));
+    static TestBoard Open() => new(TestBoard.Level(TestBoard.Open()));
 
     static SceneObject Prompt(TestBoard board, string name, bool shown = false)
     {
