@@ -2,16 +2,8 @@ using Wordspan.Engine;
 
 namespace Wordspan.Engine.Tests.Storage;
 
-public sealed class PrefsStoreTests : IDisposable
+public sealed class PrefsStoreTests() : StorageFolder("prefs-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("prefs-").FullName;
-    readonly List<LogLine> lines = [];
-    readonly Log log = new();
-
-    public PrefsStoreTests() => log.AddSink(lines.Add);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     string File => Path.Combine(folder, "progress.json");
 
     [Fact]

@@ -4,16 +4,8 @@ using Wordspan.Engine.Tests.Machine;
 namespace Wordspan.Engine.Tests.Storage;
 
 /// <summary>The save file against what the machine does to it: odd files in its place, full disks, folders that refuse, other writers.</summary>
-public sealed class SaveFileHazardTests : IDisposable
+public sealed class SaveFileHazardTests() : StorageFolder("save-hazards-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("save-hazards-").FullName;
-    readonly List<LogLine> lines = [];
-    readonly Log log = new();
-
-    public SaveFileHazardTests() => log.AddSink(lines.Add);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     string SaveFile => Path.Combine(folder, "progress.json");
 
     [Fact]

@@ -9,19 +9,19 @@ namespace Wordspan.Tests.Scenes;
 /// <summary>Only the word on the board scores, a level ends once, and every input path leaves the pieces as a drag would.</summary>
 public sealed class PlayIntegrityTests
 {
-    /// <summary>C _ T with the tray o, a, t as on the first level, but every control shown and one use of each power-up.</summary>
-    const string Cat = """
-        {"gridDimentions": {"x": 5, "y": 5}, "startLetterPos": [{"x": 1, "y": 2}, {"x": 3, "y": 2}], "startLetter": ["c", "t"],
-         "avilableWords": ["oat"], "letterCont": 3, "blockerCount": 0, "multiplierCount": 0,
-         "swapLettersCount": 1, "chooseLetterCount": 1, "addPontsCount": 1}
-        """;
-
     /// <summary>"cat" built from tray pieces: "c" starts it, "s" ends the level far off.</summary>
     static readonly string Open = TestBoard.Open(", \"swapLettersCount\": 1");
 
     static GameManager Manager => GameManager.Instance;
 
     static SceneObject Control(string name) => Manager.ui.inGamePanel.Transform.Children.Single(c => c.SceneObject.Name == name).SceneObject;
+
+    /// <summary>C _ T with the tray o, a, t as on the first level, but every control shown and one use of each power-up.</summary>
+    const string Cat = """
+        {"gridDimentions": {"x": 5, "y": 5}, "startLetterPos": [{"x": 1, "y": 2}, {"x": 3, "y": 2}], "startLetter": ["c", "t"],
+         "avilableWords": ["oat"], "letterCont": 3, "blockerCount": 0, "multiplierCount": 0,
+         "swapLettersCount": 1, "chooseLetterCount": 1, "addPontsCount": 1}
+        """;
 
     [Theory]
     [InlineData("lifted by the pointer")]
