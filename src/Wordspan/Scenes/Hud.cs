@@ -99,6 +99,8 @@ static class Hud
     {
         var panel = root.Ui("Letter Choice", Make.Center, new Vec2(0, 40), new Vec2(500, 470)).Hidden();
         panel.Image("rounded", Look.Panel);
+        // Until a letter is picked or the panel closed, nothing behind it takes a press or a key.
+        panel.AddComponent<Modal>();
         panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
         panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", 16, Look.InkSoft);
         panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
