@@ -39,16 +39,9 @@ public sealed class LetterPanelTests
             Game.Run(GameFixture.Frame);
         }
 
-        public bool InPanel(Selectable? control) => control is not null && Under(control.SceneObject, Ui.letterChoise);
+        public bool InPanel(Selectable? control) => control is not null && OnScreen.Under(control.SceneObject, Ui.letterChoise);
 
-        public bool InHud(SceneObject o) => Under(o, Ui.inGamePanel);
-
-        static bool Under(SceneObject o, SceneObject root)
-        {
-            for (var t = o.Transform; t is not null; t = t.Parent)
-                if (t.SceneObject == root) return true;
-            return false;
-        }
+        public bool InHud(SceneObject o) => OnScreen.Under(o, Ui.inGamePanel);
 
         /// <summary>What a try behind the panel could change: the saved counts, the scene, the tray and the panel.</summary>
         public object State() => (
