@@ -23,6 +23,9 @@ public sealed class HintDisplay : Behaviour
     public Transform _swapButton = null!;
     public float _messageTime = 2.5f;
 
+    /// <summary>The z of a tray piece's ring in its slot: in front of the piece even at the top of its hop, so no piece hides it.</summary>
+    public float _trayMarkZ = -0.35f;
+
     readonly List<SpriteRenderer> marks = [];
     readonly List<ShapeScript> pieces = [];
     MoveGenerator? generator;
@@ -65,7 +68,9 @@ public sealed class HintDisplay : Behaviour
             marks.Add(mark);
             var piece = tray[placement.TrayIndex];
             pieces.Add(piece);
-            marks.Add(World.Instantiate(_mark, piece.point!.Transform)); // rides with the slot when the tray is shuffled
+            var ring = World.Instantiate(_mark, piece.point!.Transform); // rides with the slot when the tray is shuffled
+            ring.Transform.LocalPosition = new Vec3(0, 0, _trayMarkZ);
+            marks.Add(ring);
         }
         StartSequence(Hop());
     }
