@@ -7,24 +7,13 @@ namespace Wordspan.Tests.UI;
 /// <summary>The HUD's bottom rows on every level: the controls a level hides leave no gap, the rest stand centred.</summary>
 public sealed class HudLayoutTests
 {
-    public static TheoryData<int, int, int> LevelsAndWindows()
-    {
-        var cases = new TheoryData<int, int, int>();
-        for (var level = 0; level <= 12; level++)
-        {
-            cases.Add(level, 540, 960);
-            cases.Add(level, 1280, 720);
-        }
-        return cases;
-    }
+    public static TheoryData<int, int, int> LevelsAndWindows() => OnScreen.LevelsInWindows(Enumerable.Range(0, 13), OnScreen.Windows);
 
     [Theory]
     [MemberData(nameof(LevelsAndWindows))]
     public void The_shown_controls_of_each_row_stand_centred_and_evenly_spaced(int level, int width, int height)
     {
-        using var game = new GameFixture(level);
-        game.World.Screen.Resize(width, height);
-        game.LoadGame();
+        using var game = OnScreen.Game(level, width, height);
         game.Run(2.5f);
         var elements = OnScreen.Elements(game.World);
         var ui = GameManager.Instance.ui;

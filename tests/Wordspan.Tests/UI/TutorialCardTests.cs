@@ -8,22 +8,14 @@ namespace Wordspan.Tests.UI;
 /// <summary>The lessons' prompt cards, played through at every window shape the game allows: none lies over a control, the tray or the board.</summary>
 public sealed class TutorialCardTests
 {
-    public static TheoryData<int, int, int> LessonsAndWindows()
-    {
-        var cases = new TheoryData<int, int, int>();
-        foreach (var level in new[] { 0, 1, 2, 3, 4 }) // every level whose record or lesson has prompts
-        foreach (var (width, height) in new[] { (480, 640), (540, 960), (1280, 720), (1280, 1000), (480, 1000) })
-            cases.Add(level, width, height);
-        return cases;
-    }
+    /// <summary>Every level whose record or lesson has prompts, in the game's windows and a tall narrow one.</summary>
+    public static TheoryData<int, int, int> LessonsAndWindows() => OnScreen.LevelsInWindows([0, 1, 2, 3, 4], [.. OnScreen.Windows, (480, 1000)]);
 
     [Theory]
     [MemberData(nameof(LessonsAndWindows))]
     public void No_card_covers_a_shown_control_the_tray_or_the_board(int level, int width, int height)
     {
-        using var game = new GameFixture(level);
-        game.World.Screen.Resize(width, height);
-        game.LoadGame();
+        using var game = OnScreen.Game(level, width, height);
         var cardsSeen = new HashSet<SceneObject>();
 
         game.Run(3f); // the opening cards, and the one shown two seconds in
