@@ -74,7 +74,7 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
-        framing.bottomBand = Tutorials.BottomBand(levelNumber, record.tutorials);
+        framing.bottomBand = Tutorials.BottomBand(record);
     }
 
     static LetterSpawner Tray(Scene scene)

@@ -20,8 +20,8 @@ static class Tutorials
     enum Points { Up, Left, Right }
 
     /// <summary>How far up the HUD's bottom reaches on a level: to the top of the lesson band where it has prompt cards.</summary>
-    public static float BottomBand(int levelNumber, IReadOnlyList<string> steps) =>
-        levelNumber is FirstWordLevel or PickALetterLevel || steps.Count > 0 ? Hud.LessonTop : Hud.ControlsTop;
+    public static float BottomBand(LevelRecord record) =>
+        record.lesson.Length > 0 || record.tutorials.Length > 0 ? Hud.LessonTop : Hud.ControlsTop;
 
     /// <exception cref="LevelDataException">A record names a lesson that does not exist.</exception>
     public static void CheckLessons(LevelData data)
