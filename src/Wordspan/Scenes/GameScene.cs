@@ -126,7 +126,7 @@ public static class GameScene
         hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, 22, Rgba.White, bold: true);
         hint._swapButton = ui._swapLetters.Transform;
         // A hopping piece's face rises to 0.65 before its slot.
-        hint._trayMarkZ = -0.75f;
+        hint._trayMarkLift = 0.75f;
         ui._hint._button.OnClick.AddListener(hint.Show);
     }
 

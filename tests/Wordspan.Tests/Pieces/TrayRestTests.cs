@@ -75,7 +75,12 @@ public sealed class TrayRestTests
                     var tile = Tile(game.World, slot.spawnedShape!);
                     if (slot.Transform != ring.Transform.Parent)
                         Assert.False(OnScreen.Overlap(rect, tile.Rect), $"frame {frame}: the ring {rect} crosses the neighbour {tile.Rect}");
-                    else Assert.True(z < tile.FrontZ, $"frame {frame}: the ring at z {z} lies behind its hopping piece's face at {tile.FrontZ}");
+                    else
+                    {
+                        Assert.True(z < tile.FrontZ, $"frame {frame}: the ring at z {z} lies behind its hopping piece's face at {tile.FrontZ}");
+                        var middle = game.World.MainCamera!.WorldToScreenPoint(slot.Transform.Position);
+                        Assert.True(MathF.Abs(rect.Center.x - middle.x) < 1 && MathF.Abs(rect.Center.y - middle.y) < 1, $"frame {frame}: the ring {rect} is off its slot's middle {middle}");
+                    }
                 }
             }
         }
