@@ -137,7 +137,8 @@ static class Hud
         ];
         ui.winLose[0].Text("So close!", 38, Look.Invalid, bold: true);
         ui.winLose[1].Text("Level complete!", 38, Look.Valid, bold: true);
-        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        Stars(card, ui);
+        ui.pointsCaption = card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
         ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
 
         card.Ui("Gift Caption", Make.Top, new Vec2(0, 196), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
@@ -152,10 +153,24 @@ static class Hud
         card.Ui("Ranking Caption", Make.Top, new Vec2(0, 276), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
         ResultsTable.Create(card, top: 296, width: 432);
 
-        card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
+        ui.nextButton = card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
+        ui.copyResultButton = card.Button("Copy Result", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Copy result", Look.Accent, Rgba.White, 30,
+            ui.CopyResult);
+        ui.copyResultButton.SceneObject.SetActive(false);
         card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
         card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Home);
         return screen;
+    }
+
+    /// <summary>Three stars astride the card's top edge, the middle one raised and larger, hidden until a win shows them.</summary>
+    static void Stars(SceneObject card, UiManager ui)
+    {
+        ui.starsRow = card.Ui("Stars", Make.Top, new Vec2(0, -8), new Vec2(260, 90)).Hidden();
+        ui.stars = [.. Enumerable.Range(0, 3).Select(i => ui.starsRow
+            .Ui($"Star {i + 1}", Make.Center, new Vec2((i - 1) * 82, i == 1 ? -10 : 6), i == 1 ? new Vec2(88, 88) : new Vec2(70, 70))
+            .Image("star", Look.Star, blocks: false))];
+        ui.earnedStar = Look.Star;
+        ui.missingStar = Look.Ink.WithAlpha(0.16f);
     }
 
     static void LoadingCover(SceneObject root, UiManager ui)
@@ -164,7 +179,7 @@ static class Hud
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
         cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
-        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex)));
+        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(Journey.LevelChoice.Of(root.World).LevelIndex(root.World.Prefs)));
         ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, 8), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
         var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 64), new Vec2(300, 18));
         ui.loadSlider = bar.AddComponent<Slider>();
