@@ -51,7 +51,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Raised at the start of every submission.</summary>
     public event Action? OnWordSubmited;
 
-    /// <summary>The level number played: the saved "LevelIndex", or the earlier level the map chose to replay (<see cref="LevelChoice"/>).</summary>
+    /// <summary>The level number played: the saved "LevelIndex", or another level chosen on the map (<see cref="LevelChoice"/>).</summary>
     public int LevelIndex
     {
         get => LevelChoice.Of(World).LevelIndex(World.Prefs);

@@ -4,14 +4,15 @@ using Wordspan.Game;
 namespace Wordspan.Journey;
 
 /// <summary>
-/// What the game scene plays: the saved level, as it always has; an earlier level chosen on the map; or a day's
-/// daily puzzle. A replayed level is this run's own level number, so playing it and going on with Next never
-/// lowers the saved level; Next past the saved level carries on from the saved level itself. One per world.
+/// What the game scene plays: the saved level, as it always has; another level chosen on the map (an earlier one
+/// to replay, or the one past the best won); or a day's daily puzzle. A chosen level is this run's own level
+/// number: playing it, and going on from it with Next, writes the saved level only once Next passes it, so the
+/// saved level is never lowered. One per world.
 /// </summary>
 public sealed class LevelChoice
 {
-    /// <summary>The earlier level being replayed, or null.</summary>
-    public int? Replay { get; private set; }
+    /// <summary>The level chosen on the map, while it is not the saved one; null for the saved level.</summary>
+    public int? Chosen { get; private set; }
 
     /// <summary>The daily puzzle being played, or null.</summary>
     public DailyPuzzle? Daily { get; private set; }
@@ -24,41 +25,39 @@ public sealed class LevelChoice
         return choice;
     }
 
-    /// <summary>The level number played: the replayed one, or the saved one.</summary>
-    public int LevelIndex(PrefsStore prefs) => Replay ?? prefs.GetInt(SaveKeys.LevelIndex);
+    /// <summary>The level number played: the chosen one, or the saved one.</summary>
+    public int LevelIndex(PrefsStore prefs) => Chosen ?? prefs.GetInt(SaveKeys.LevelIndex);
 
-    /// <summary>Moves to level number <paramref name="value"/>: saved as before, unless it stays below the saved level during a replay.</summary>
+    /// <summary>Moves on to level number <paramref name="value"/>: saved as before, unless a chosen level's Next stays at or below the saved level.</summary>
     public void SetLevelIndex(PrefsStore prefs, int value)
     {
         var saved = prefs.GetInt(SaveKeys.LevelIndex);
-        if (Replay is not null && value < saved)
+        if (Chosen is not null && value <= saved)
         {
-            Replay = value;
+            Chosen = value == saved ? null : value;
             return;
         }
-        Replay = null;
-        if (value != saved) prefs.SetInt(SaveKeys.LevelIndex, value);
+        Chosen = null;
+        prefs.SetInt(SaveKeys.LevelIndex, value);
     }
 
-    /// <summary>The map's choice: an earlier level is replayed; a later one (one past the best won) becomes the saved level.</summary>
+    /// <summary>The map's choice of an unlocked level.</summary>
     public void PlayLevel(PrefsStore prefs, int level)
     {
         Daily = null;
-        var saved = prefs.GetInt(SaveKeys.LevelIndex);
-        Replay = level < saved ? level : null;
-        if (level > saved) prefs.SetInt(SaveKeys.LevelIndex, level);
+        Chosen = level == prefs.GetInt(SaveKeys.LevelIndex) ? null : level;
     }
 
     public void PlayDaily(DailyPuzzle puzzle)
     {
-        Replay = null;
+        Chosen = null;
         Daily = puzzle;
     }
 
     /// <summary>Back to the saved level: the home screen's Play.</summary>
     public void PlaySaved()
     {
-        Replay = null;
+        Chosen = null;
         Daily = null;
     }
 }

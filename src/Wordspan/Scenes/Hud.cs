@@ -36,7 +36,7 @@ static class Hud
         hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
         var score = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(190, 96));
         score.Image("rounded", Look.Panel, blocks: false);
-        score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
+        ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
         ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
         ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
     }

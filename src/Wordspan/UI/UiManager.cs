@@ -26,6 +26,9 @@ public sealed class UiManager : Behaviour
     public TextLabel _currentPointDisplay = null!;
     public TextLabel _currentPointDisplayOnGameOver = null!;
     public TextLabel _levelText = null!;
+
+    /// <summary>The caption before the level number: "LEVEL", or "DAILY" before the day of the daily puzzle.</summary>
+    public TextLabel _levelCaption = null!;
     public TextLabel _LoadlevelText = null!;
     public Image giftProgressBar = null!;
     public TextLabel _progresPercent = null!;
@@ -77,6 +80,7 @@ public sealed class UiManager : Behaviour
         ChangePanel(inGamePanel);
         var levelNumber = Number(GameManager.Following(Game.LevelIndex));
         var daily = LevelChoice.Of(World).Daily;
+        _levelCaption.Text = daily is null ? "LEVEL" : "DAILY";
         _levelText.Text = daily is null ? levelNumber : Number(daily.Date.Day);
         _LoadlevelText.Text = daily is null ? "Level " + levelNumber : "Daily puzzle " + daily.Text;
         loading = World.Tweens.Sequence();

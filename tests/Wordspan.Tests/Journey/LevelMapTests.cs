@@ -84,6 +84,11 @@ public sealed class LevelMapTests
         Assert.Equal(scroller.MaxOffset, scroller.Offset, 3);
         Assert.True(On(pack - 1).Bottom <= height + 0.5f, $"the last level ends at {On(pack - 1).Bottom} of {height}");
         Assert.Equal(SceneList.Map, game.World.ActiveScene!.Index); // the drag chose no level
+
+        // Tab focuses the first level, scrolled out of sight: the list brings it back into view.
+        new Player(game).Press(Key.Tab);
+        game.World.Step(GameFixture.Frame);
+        Assert.True(On(0).y >= scroller.top * layout.CanvasScale(scroller.canvas) - 0.5f, $"the focused first level stands at {On(0)}");
     }
 
     [Fact]
@@ -121,12 +126,19 @@ public sealed class LevelMapTests
 
         choice.SetLevelIndex(game.Prefs, 4);
         choice.SetLevelIndex(game.Prefs, 5); // the replay reaches the saved level
-        Assert.Null(choice.Replay);
+        Assert.Null(choice.Chosen);
+        Assert.Equal(5, game.Prefs.GetInt(SaveKeys.LevelIndex));
         choice.SetLevelIndex(game.Prefs, 6); // and from there on, Next saves as it always has
         Assert.Equal(6, game.Prefs.GetInt(SaveKeys.LevelIndex));
 
+        // The level past the best won, beyond the saved one: saved only once its Next passes it.
+        choice.PlayLevel(game.Prefs, 7);
+        Assert.Equal((7, 6), (choice.LevelIndex(game.Prefs), game.Prefs.GetInt(SaveKeys.LevelIndex)));
+        choice.SetLevelIndex(game.Prefs, 8);
+        Assert.Equal((8, 8), (choice.LevelIndex(game.Prefs), game.Prefs.GetInt(SaveKeys.LevelIndex)));
+
         choice.PlayLevel(game.Prefs, 2);
         choice.PlaySaved();
-        Assert.Equal(6, choice.LevelIndex(game.Prefs));
+        Assert.Equal(8, choice.LevelIndex(game.Prefs));
     }
 }
