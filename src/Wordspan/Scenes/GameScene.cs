@@ -74,6 +74,7 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
+        framing.hud = ui.SceneObject.GetComponent<Canvas>()!;
         framing.bottomBand = Tutorials.BottomBand(record);
     }
 
