@@ -76,6 +76,13 @@ static class BoardTemplates
         return outline;
     });
 
+    /// <summary>A cell of the winning chain: a glow round its tile and a gold frame in front of it.</summary>
+    public static readonly Template<SpriteRenderer> PathLight = new("Path Light", root =>
+    {
+        root.Child("Glow", new Vec3(0, 0, 0.17f)).Sprite("soft", new Vec2(1.7f, 1.7f), Look.Gold.WithAlpha(0.9f), order: 2);
+        return root.Sprite("frame", new Vec2(1.02f, 1.02f), Look.Gold, order: 10);
+    }) { LocalPosition = new Vec3(0, 0, -0.3f) };
+
     public static readonly Template<SpawnPoint> Slot = new("Slot", root =>
     {
         var slot = root.AddComponent<SpawnPoint>();

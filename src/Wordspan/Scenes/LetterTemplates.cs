@@ -25,7 +25,7 @@ static class LetterTemplates
         cell.mesh.SharedMaterials[1].Gloss = 0.1f;
         // A frame on the face, and a tag across the tile's top edge, both in ink, so they read without colour.
         mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
-        mark.frame.Sprite("frame", new Vec2(0.84f, 0.84f), Look.Ink.WithAlpha(0.85f), order: 3);
+        mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
         mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.03f)).Hidden();
         mark.tag.Sprite("rounded", new Vec2(0.96f, 0.38f), Look.Ink, order: 7);
         mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.3f, Rgba.White, bold: true);
@@ -59,6 +59,7 @@ static class LetterTemplates
         cell._slamFx = Effects.Slam;
         cell._jumpFx = Effects.Jump;
         cell._addPointFx = Effects.AddPoint;
+        cell._gainText = Effects.Rising;
         cell._anim = root.AddComponent<Animator>();
         LetterAnimations.AddTo(cell._anim, cell);
         return cell;

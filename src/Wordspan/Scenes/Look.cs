@@ -19,6 +19,7 @@ static class Look
     public static readonly Rgba Invalid = Rgba.Hex(0xE5484D);
     public static readonly Rgba Accent = Rgba.Hex(0xFF8A3D);
     public static readonly Rgba AccentDark = Rgba.Hex(0xE06A1B);
+    public static readonly Rgba Gold = Rgba.Hex(0xFFC53D);
     public static readonly Rgba Cell = new(1, 1, 1, 0.42f);
     public static readonly Rgba CellCorner = new(1, 1, 1, 0.6f);
     public static readonly Rgba Marker = new(1, 1, 1, 0.85f);
