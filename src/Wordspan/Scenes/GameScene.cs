@@ -44,6 +44,8 @@ public static class GameScene
         audio.pop = new AudioClip("pop");
         audio.onCorrect = new AudioClip("correct");
         audio.onComplete = new AudioClip("complete");
+        audio.onInvalid = new AudioClip("invalid");
+        audio.click = new AudioClip("click");
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
         var words = scene.CreateObject("Word Feedback").AddComponent<WordFeedback>();
         (words.rising, words.celebration, words.colour, words.celebratedColour) = (Effects.Rising, Effects.Celebration, Rgba.White, Look.Gold);

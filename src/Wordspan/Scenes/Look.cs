@@ -11,7 +11,7 @@ static class Look
     public static readonly Rgba PaperEdge = Rgba.Hex(0xF2D9B3);
     public static readonly Rgba Mint = Rgba.Hex(0x8FD9C9);
     public static readonly Rgba MintEdge = Rgba.Hex(0x4FB3A0);
-    public static readonly Rgba Stone = Rgba.Hex(0x9A9FA6);
+    public static readonly Rgba Stone = Rgba.Hex(0x8A8F96);
     public static readonly Rgba StoneEdge = Rgba.Hex(0x666B73);
     public static readonly Rgba Double = Rgba.Hex(0x4D96FF);
     public static readonly Rgba Triple = Rgba.Hex(0xF15BB5);
