@@ -23,13 +23,13 @@ static class LetterTemplates
         // A stone lies lower than a tile and shines less.
         cell.mesh.Transform.LocalScale = new Vec3(0.86f, 0.86f, 0.2f);
         cell.mesh.SharedMaterials[1].Gloss = 0.1f;
-        // A frame on the face, and a tag across the tile's top edge, both in ink, so they read without colour.
+        // A frame on the face, and a tag across the tile's top edge in front of the word and path frames, both in ink, so they read without colour.
         mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
         mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
-        mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.03f)).Hidden();
-        mark.tag.Sprite("rounded", new Vec2(0.96f, 0.38f), Look.Ink, order: 7);
+        mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.12f)).Hidden();
+        mark.tag.Sprite("rounded", new Vec2(0.96f, 0.38f), Look.Ink, order: 14);
         mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.3f, Rgba.White, bold: true);
-        mark.caption.SortingOrder = 8;
+        mark.caption.SortingOrder = 15;
         return cell;
     });
 

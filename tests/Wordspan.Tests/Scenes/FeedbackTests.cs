@@ -11,9 +11,7 @@ public sealed class FeedbackTests
     [Fact]
     public void The_start_and_end_are_marked_as_such_and_blockers_are_stones_apart_in_grey()
     {
-        using var game = new GameFixture(level: 9);
-        game.LoadGame();
-        game.Run(2f);
+        using var game = Loaded(level: 9);
         var grid = GridManager.Instance;
         var marks = grid.Grid.SelectMany(c => c).Select(c => c.PlacedCell?.SceneObject.GetComponent<EndMark>()).OfType<EndMark>().ToArray();
 
@@ -41,13 +39,9 @@ public sealed class FeedbackTests
     [Fact]
     public void A_submitted_word_shows_its_points_at_once_the_hud_at_its_own_pace_and_the_winning_chain_lights_before_the_end()
     {
-        using var game = new GameFixture(level: 0);
-        game.LoadGame();
-        game.Run(2f);
-        var (grid, manager) = (GridManager.Instance, GameManager.Instance);
-        var a = manager._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == "a").spawnedShape!;
-        var player = new Player(game);
-        player.Drag(a.Transform.Position, grid.Grid[2][2].Transform.Position);
+        using var game = Loaded(level: 0);
+        var (grid, manager, player) = (GridManager.Instance, GameManager.Instance, new Player(game));
+        IntoTheGap(player, "a");
 
         player.Tap(manager.ui._submitButton.SceneObject);
         game.Run(0.3f);
@@ -69,15 +63,11 @@ public sealed class FeedbackTests
     [Fact]
     public void A_word_under_badges_shows_their_factors_and_a_big_one_is_celebrated()
     {
-        using var game = new GameFixture(level: 0);
-        game.LoadGame();
-        game.Run(2f);
-        var (grid, manager) = (GridManager.Instance, GameManager.Instance);
+        using var game = Loaded(level: 0);
+        var (grid, manager, player) = (GridManager.Instance, GameManager.Instance, new Player(game));
         grid.Grid[2][2].SetMultiplier(3);
         grid.Grid[1][2].SetMultiplier(2);
-        var a = manager._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == "a").spawnedShape!;
-        var player = new Player(game);
-        player.Drag(a.Transform.Position, grid.Grid[2][2].Transform.Position);
+        IntoTheGap(player, "a");
 
         player.Tap(manager.ui._submitButton.SceneObject);
         game.Run(0.2f);
@@ -91,9 +81,7 @@ public sealed class FeedbackTests
     [Fact]
     public void A_boost_shows_which_tile_gained_and_by_how_much()
     {
-        using var game = new GameFixture(level: 5);
-        game.LoadGame();
-        game.Run(2f);
+        using var game = Loaded(level: 5);
         var tray = GameManager.Instance._letterSpawner.SpawnPoints.Select(s => s.spawnedShape!._cells[0]).ToArray();
         var before = tray.Select(c => c.Point).ToArray();
 
@@ -110,14 +98,10 @@ public sealed class FeedbackTests
     [Fact]
     public void No_word_shakes_once_with_its_own_sound_and_every_control_clicks()
     {
-        using var game = new GameFixture(level: 0);
-        game.LoadGame();
-        game.Run(2f);
-        var (grid, manager) = (GridManager.Instance, GameManager.Instance);
-        var t = manager._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == "t").spawnedShape!;
+        using var game = Loaded(level: 0);
         var player = new Player(game);
 
-        player.Drag(t.Transform.Position, grid.Grid[2][2].Transform.Position); // C T T is no word
+        IntoTheGap(player, "t"); // C T T is no word
         game.Run(0.1f);
         Assert.Equal(1, game.Audio.Played.Count(c => c.Name == "invalid"));
         game.Run(0.5f);
@@ -126,5 +110,20 @@ public sealed class FeedbackTests
         Assert.DoesNotContain(game.Audio.Played, c => c.Name == "click");
         player.Tap(OnScreen.Elements(game.World).First(e => e.Object.Name == "Restart").Object);
         Assert.Contains(game.Audio.Played, c => c.Name == "click");
+    }
+
+    static GameFixture Loaded(int level)
+    {
+        var game = new GameFixture(level);
+        game.LoadGame();
+        game.Run(2f);
+        return game;
+    }
+
+    /// <summary>The first level's tray letter dragged into the gap between its start and end letter, C _ T.</summary>
+    static void IntoTheGap(Player player, string letter)
+    {
+        var piece = GameManager.Instance._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == letter).spawnedShape!;
+        player.Drag(piece.Transform.Position, GridManager.Instance.Grid[2][2].Transform.Position);
     }
 }
