@@ -27,8 +27,8 @@ static class LetterTemplates
         mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
         mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
         mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.12f)).Hidden();
-        mark.tag.Sprite("rounded", new Vec2(0.96f, 0.38f), Look.Ink, order: 14);
-        mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.3f, Rgba.White, bold: true);
+        mark.tag.Sprite("rounded", new Vec2(1.34f, 0.44f), Look.Ink, order: 14);
+        mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.38f, Rgba.White, bold: true);
         mark.caption.SortingOrder = 15;
         return cell;
     });

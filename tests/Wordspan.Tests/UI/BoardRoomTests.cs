@@ -37,13 +37,15 @@ public sealed class BoardRoomTests
         var logged = game.Lines.Select(l => Regex.Match(l.Text, $@"^board {grid._gridWidth} × {grid._gridHeight}, cell (\d+) px$")).Single(m => m.Success);
         Assert.True(MathF.Abs(int.Parse(logged.Groups[1].Value, CultureInfo.InvariantCulture) - cell) <= 1, $"logged {logged.Value}, measured {cell:0.#} px");
 
-        // The smallest print on a tile and a badge: letter values and multiplier factors.
+        // The smallest print on a tile, a badge and a tag: letter values, multiplier factors, START and END.
         var tiles = game.World.ActiveScene!.Objects.Select(o => o.GetComponent<ShapeCell>()).OfType<ShapeCell>().ToArray();
         Assert.NotEmpty(tiles);
         foreach (var tile in tiles.Where(t => t._pointDisplay is { Text.Length: > 0 }))
             AssertReadable(tile._pointDisplay!, cell, $"the value on {tile.Letter}");
         foreach (var badge in grid.Grid.SelectMany(c => c).Select(c => c.multiplier).OfType<Multiplier>())
             AssertReadable(badge.SceneObject.GetComponentInChildren<TextLabel>()!, cell, "a badge's factor");
+        foreach (var mark in tiles.Select(t => t.SceneObject.GetComponent<EndMark>()).OfType<EndMark>().Where(m => m.Caption is not null))
+            AssertReadable(mark.caption, cell, $"the {mark.Caption} tag");
 
         var window = new Rect(0, 0, width, height);
         var ui = GameManager.Instance.ui;
@@ -62,7 +64,7 @@ public sealed class BoardRoomTests
         }
     }
 
-    /// <summary>At least 10 pixels of type, at the label's own scale on the screen (a tray piece may be scaled down to fit its row).</summary>
+    /// <summary>At least 10 pixels of type (the font's size on the screen), at the label's own scale on the screen (a tray piece may be scaled down to fit its row).</summary>
     static void AssertReadable(TextLabel label, float cellPixels, string what)
     {
         var pixels = label.FontSize * label.Transform.LossyScale.y * cellPixels;
