@@ -95,21 +95,37 @@ public sealed class FeedbackTests
         Assert.True(rising.Transform.LocalScale.x >= 1, "as large as a word's points at least");
     }
 
-    [Fact]
-    public void No_word_shakes_once_with_its_own_sound_and_every_control_clicks()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_word_shakes_once_with_its_own_sound_and_every_control_clicks_as_the_sound_setting_allows(bool sound)
     {
         using var game = Loaded(level: 0);
         var player = new Player(game);
+        AudioManager.Instance.Sound = sound;
+        var grid = GridManager.Instance;
+        var start = grid.Grid[grid.startPoint.x][grid.startPoint.y];
 
-        IntoTheGap(player, "t"); // C T T is no word
-        game.Run(0.1f);
-        Assert.Equal(1, game.Audio.Played.Count(c => c.Name == "invalid"));
+        // C T T is no word: the letter let go of in the gap, and the frames after it watched one by one.
+        var piece = GameManager.Instance._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == "t").spawnedShape!;
+        player.Lift(piece.Transform.Position, grid.Grid[2][2].Transform.Position);
+        game.World.Pointer.Report(game.World.Pointer.Position, isDown: false);
+        game.World.Step(GameFixture.Frame);
+        var moved = 0f;
+        for (var i = 0; i < 20; i++)
+        {
+            game.Run(1 / 60f);
+            moved = MathF.Max(moved, Vec3.Distance(start.Transform.Position, start.PlacedCell!.Transform.Position));
+        }
+        Assert.True(moved > 0.005f, "the start letter shakes with its word");
+        Assert.Equal(sound ? 1 : 0, game.Audio.Played.Count(c => c.Name == "invalid"));
         game.Run(0.5f);
-        Assert.Equal(1, game.Audio.Played.Count(c => c.Name == "invalid"));
+        Assert.Equal(start.Transform.Position, start.PlacedCell!.Transform.Position);
+        Assert.Equal(sound ? 1 : 0, game.Audio.Played.Count(c => c.Name == "invalid"));
 
         Assert.DoesNotContain(game.Audio.Played, c => c.Name == "click");
         player.Tap(OnScreen.Elements(game.World).First(e => e.Object.Name == "Restart").Object);
-        Assert.Contains(game.Audio.Played, c => c.Name == "click");
+        Assert.Equal(sound ? 1 : 0, game.Audio.Played.Count(c => c.Name == "click"));
     }
 
     static GameFixture Loaded(int level)
