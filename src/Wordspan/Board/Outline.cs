@@ -16,6 +16,13 @@ public sealed class Outline : Behaviour
     /// <summary>A bold frame for a word that can be submitted, a thin one for one that cannot: not told by colour alone.</summary>
     public Sprite? _validFrame, _invalidFrame;
 
+    /// <summary>The letters of the last word that shook for being no word, so that re-reading it does not shake it again.</summary>
+    string? _shaken;
+
+    /// <summary>The word shown as no word, shaken once the re-read is over: a later word of the same re-read may be valid.</summary>
+    readonly List<Pieces.ShapeCell> _toShake = [];
+    string? _toShakeText;
+
     /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
     public void SetUp(WordWithCell word, bool correct)
     {
@@ -41,5 +48,25 @@ public sealed class Outline : Behaviour
         _pointDisplay.Color = Rgba.Black;
         _spriteRenderer.TweenColor(_colors.Evaluate(correct ? 1 : 0), _animationTime);
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
+        _toShake.Clear();
+        _toShakeText = null;
+        if (correct) _shaken = null;
+        else if (word.GetString() is var letters && letters != _shaken)
+        {
+            _toShake.AddRange(word.word);
+            _toShakeText = letters;
+        }
+    }
+
+    /// <summary>A word that is none gets a gentle shake of its letters and its own sound, once.</summary>
+    protected override void Update()
+    {
+        if (_toShakeText is null) return;
+        _shaken = _toShakeText;
+        _toShakeText = null;
+        foreach (var letter in _toShake)
+            if (letter.IsAlive()) letter.Transform.ShakePosition(0.3f, 0.05f, 14, 90, snapping: false, fadeOut: true);
+        _toShake.Clear();
+        Feedback.AudioManager.Instance.OnInvalid();
     }
 }
