@@ -29,11 +29,15 @@ internal sealed record CommandLine
     public IReadOnlyList<string> Words { get; init; } = [];
     public int? WordCount { get; init; }
 
+    /// <summary>Set for <c>define WORD</c>: the word whose meaning to print.</summary>
+    public string? Define { get; init; }
+
     public const string Usage = """
         Wordspan: a word-building puzzle game.
 
         Usage: Wordspan.Desktop [options]
                Wordspan.Desktop check-levels [FILE]
+               Wordspan.Desktop define WORD
                Wordspan.Desktop generate [WORD...] [options]
                Wordspan.Desktop play-levels [SEEDS]
         Options may stand before or after the command.
@@ -55,6 +59,9 @@ internal sealed record CommandLine
         Commands:
           check-levels [FILE]  check level data (default: the game's own) and name any broken
                                record and field; exit 1 when one is broken
+          define WORD          print the word's base form, part of speech and meanings; exit 1
+                               when the game knows no meaning for it, saying whether it is a
+                               playable word
           generate [WORD...]   lay the words (default: the first level's) out as a crossword: log the
                                summary line, print the layout as text and, unless --headless, draw it;
                                --count N picks N of them (default: all given, or 3 of the first
@@ -67,7 +74,7 @@ internal sealed record CommandLine
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "generate", "play-levels"];
+    static readonly string[] Commands = ["check-levels", "define", "generate", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>
@@ -132,6 +139,9 @@ internal sealed record CommandLine
                 return options with { PlayLevels = operands.Count == 1 ? Number(["play-levels", operands[0]], ref i, 1) : 100 };
             case "generate":
                 return options with { Generate = true, Words = [.. operands] };
+            case "define":
+                if (operands.Count != 1) throw new CommandLineException("define takes one word.");
+                return options with { Define = operands[0] };
             default:
                 return options;
         }

@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "define WORD" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -57,13 +57,14 @@ public class CommandLineTests
     [InlineData("play-levels 7 --seed 1", "--seed 1 play-levels 7")]
     [InlineData("generate cat dog --count 1 --headless", "--headless --count 1 generate cat dog")]
     [InlineData("generate cat --seed 3 dog", "--seed 3 generate cat dog")]
+    [InlineData("define cats --data DIR", "--data DIR define cats")]
     public void Options_mean_the_same_before_and_after_the_command(string after, string before)
     {
         var (first, second) = (CommandLine.Parse(Split(after)), CommandLine.Parse(Split(before)));
 
         Assert.Equal(first.Words, second.Words);
         Assert.Equal(first with { Words = [] }, second with { Words = [] });
-        Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate);
+        Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate || first.Define is not null);
         Assert.True(first.DataFolder is not null || first.Seed is not null || first.Headless);
     }
 
@@ -84,6 +85,8 @@ public class CommandLineTests
     [InlineData("--autoplay 0", "'--autoplay' needs a whole number from 1")]
     [InlineData("play-levels none", "'play-levels' needs a whole number from 1")]
     [InlineData("play-levels 5 6", "play-levels takes at most one number")]
+    [InlineData("define", "define takes one word")]
+    [InlineData("define cat dog --headless", "define takes one word")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]
