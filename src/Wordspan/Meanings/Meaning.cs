@@ -4,6 +4,6 @@ namespace Wordspan.Meanings;
 /// <param name="Word">The word as asked, in lower case.</param>
 public sealed record Meaning(string Word, string BaseForm, PartOfSpeech PartOfSpeech, IReadOnlyList<string> Glosses)
 {
-    /// <summary>"cats → cat, noun", or "cat, noun" for a word listed as it stands.</summary>
-    public string Heading => (BaseForm == Word ? Word : $"{Word} → {BaseForm}") + ", " + PartOfSpeech.Name();
+    /// <summary>"cats: a form of cat · noun", or "cat · noun" for a word listed as it stands.</summary>
+    public string Heading => (BaseForm == Word ? Word : $"{Word}: a form of {BaseForm}") + " · " + PartOfSpeech.Name();
 }

@@ -23,6 +23,7 @@ static class Hud
         ui.inGamePanel = root.Child("HUD").Hidden();
         TopBand(ui.inGamePanel, ui);
         BottomBand(ui.inGamePanel, ui);
+        MeaningCards.ForPlay(ui.inGamePanel);
         ui.tutorialHolder = Tutorial(root, tutorialSteps);
         ui.letterChoise = LetterPanel(root, ui);
         ui.gameOverPanel = GameOver(root, ui);

@@ -46,8 +46,8 @@ public sealed class DefinitionsTests
         Assert.Equal(new Meaning("leaves", "leave", PartOfSpeech.Verb, ["go away from a place", "put in a place"]), definitions.Find("leaves"),
             new MeaningComparer());
         Assert.Equal("dove", definitions.Find("dove")!.BaseForm);
-        Assert.Equal("leaves → leave, verb", definitions.Find("leaves")!.Heading);
-        Assert.Equal("dove, noun", definitions.Find("dove")!.Heading);
+        Assert.Equal("leaves: a form of leave · verb", definitions.Find("leaves")!.Heading);
+        Assert.Equal("dove · noun", definitions.Find("dove")!.Heading);
     }
 
     [Fact]

@@ -1,0 +1,33 @@
+using Wordspan.Engine;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>The cards that show meanings: the HUD's, over the top band, for the word the board offers.</summary>
+static class MeaningCards
+{
+    /// <summary>A card of <paramref name="size"/>, its heading above its glosses; a tap on it closes it.</summary>
+    public static MeaningCard Card(SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, float glossSize, int glossCount)
+    {
+        var o = parent.Ui(name, anchor, offset, size).Hidden();
+        o.Image("rounded", Look.Ink);
+        var card = o.AddComponent<MeaningCard>();
+        o.AddComponent<Button>().OnClick.AddListener(card.Hide);
+        var inner = size.x - 40;
+        card._heading = o.Ui("Heading", Make.Top, new Vec2(0, 26), new Vec2(inner, 30)).Text("", glossSize + 4, Rgba.White, bold: true);
+        card._glosses = o.Ui("Glosses", Make.Top, new Vec2(0, 46 + (size.y - 60) / 2), new Vec2(inner, size.y - 60))
+            .Text("", glossSize, Rgba.White.WithAlpha(0.9f));
+        card._glosses.Wrap = true;
+        card.glossCount = glossCount;
+        return card;
+    }
+
+    /// <summary>The "Meaning" button under Restart, and its card over the top band, which it covers while shown.</summary>
+    public static void ForPlay(SceneObject hud)
+    {
+        var meaning = hud.AddComponent<CurrentWordMeaning>();
+        meaning._button = hud.Button("Meaning", Make.TopRight, new Vec2(-62, 100), new Vec2(92, 34), "Meaning", Look.Panel, Look.Ink, 16, meaning.Toggle);
+        meaning._button.Interactable = false;
+        meaning._card = Card(hud, "Meaning Card", Make.Top, new Vec2(0, 66), new Vec2(508, 124), 17, glossCount: 1);
+    }
+}
