@@ -1,6 +1,7 @@
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Platform;
+using Wordspan.Records;
 using Wordspan.Scenes;
 using Wordspan.Words;
 
@@ -26,6 +27,7 @@ public static class WordspanGame
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
+        world.Services.Set(new RecordsStore(options.RecordsFile, log));
         world.LoadScene(SceneList.Home);
         return world;
     }

@@ -96,8 +96,7 @@ public sealed class PrefsStore
     {
         try
         {
-            var aside = AsideName(file);
-            File.Move(file, aside, overwrite: false);
+            var aside = UnreadableFile.MoveAside(file);
             log.Warning($"The save file {file} could not be read ({reason}); kept aside as {aside}. Starting from the defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,15 +106,6 @@ public sealed class PrefsStore
             log.Warning($"The save file {file} could not be read ({reason}), nor set aside ({e.Message}). " +
                         "Starting from the defaults; this run saves nothing, so that the file stays as it is.");
         }
-    }
-
-    /// <summary>A name no earlier copy has: the time to the second, and a number after it within one second.</summary>
-    static string AsideName(string file)
-    {
-        var stamped = $"{file}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        var aside = stamped;
-        for (var n = 2; Path.Exists(aside); n++) aside = $"{stamped}-{n}";
-        return aside;
     }
 
     static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
