@@ -43,6 +43,7 @@ public sealed class GameManager : Singleton<GameManager>
     internal Outline? _currentOutline;
     internal WordWithCell? _currentWord;
     string? _selectedLettet;
+    readonly List<MadeWord> _wordsMade = [];
 
     /// <summary>Raised at the start of every board re-read.</summary>
     public event Action? LetterPlaced;
@@ -87,6 +88,18 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>Raised when the player sets a piece down on a board cell, by any input.</summary>
     public event Action? PiecePlaced;
+
+    /// <summary>Raised for each submitted word once it is scored, before the level's end is tested.</summary>
+    public event Action<MadeWord>? WordScored;
+
+    /// <summary>Raised once, as the game-over screen opens: true for a won level.</summary>
+    public event Action<bool>? LevelFinished;
+
+    /// <summary>The words submitted in this level, in order, with their points.</summary>
+    public IReadOnlyList<MadeWord> WordsMade => _wordsMade;
+
+    /// <summary>The level's points so far.</summary>
+    public int Points => _currentPoints;
 
     IAnalytics Analytics => World.Services.Get<IAnalytics>();
 
@@ -174,6 +187,9 @@ public sealed class GameManager : Singleton<GameManager>
         OnWordSubmited?.Invoke();
         StartSequence(SubmintSequance(word));
         AddPoint();
+        var made = new MadeWord(word.GetString().ToLowerInvariant(), word.GetPoint());
+        _wordsMade.Add(made);
+        WordScored?.Invoke(made);
         _grid.OnWordSubmited(word);
         CheckForGameEnd();
         AudioManager.Instance.OnCorrect();
@@ -229,6 +245,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void LateGameOver(bool success)
     {
         Analytics.GameFinished(success, totalPoints);
+        LevelFinished?.Invoke(success);
         ui.OnGameOver(success ? 1 : 0);
     }
 

@@ -4,6 +4,7 @@ using Wordspan.Feedback;
 using Wordspan.Game;
 using Wordspan.Input;
 using Wordspan.Pieces;
+using Wordspan.Records;
 using Wordspan.UI;
 using Wordspan.Words;
 
@@ -34,6 +35,7 @@ public static class GameScene
         backgrounds.skinColors = [.. Look.Skins.Select(skin => skin.Letters)];
 
         var game = scene.CreateObject("Game").AddComponent<GameManager>();
+        game.SceneObject.AddComponent<HistoryRecorder>();
         var grid = scene.CreateObject("Grid").AddComponent<GridManager>();
         grid.gridTile = BoardTemplates.Cell;
         var spawner = Tray(scene);
