@@ -8,7 +8,7 @@ namespace Wordspan.Desktop.Rendering;
 internal sealed unsafe class TextDrawer(FontCache fonts)
 {
     /// <summary>A wrapped label's lines, broken again only when its text, width or size changes.</summary>
-    sealed record Wrapped(string Text, float Width, float Size, List<string> Lines);
+    sealed record Wrapped(string Text, float Width, float Size, int MaxLines, List<string> Lines);
 
     readonly ConditionalWeakTable<TextLabel, Wrapped> wrapped = [];
 
@@ -32,7 +32,8 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
     }
 
     /// <summary>
-    /// An interface label in <paramref name="rect"/> (screen units), aligned horizontally, centred vertically;
+    /// An interface label in <paramref name="rect"/> (screen units), aligned horizontally, centred vertically (or,
+    /// wrapped, from the top);
     /// its size is in reference pixels times <paramref name="scale"/>. <paramref name="pixelsPerUnit"/> is the
     /// framebuffer's pixels per screen unit (above 1 on a high-density display).
     /// </summary>
@@ -51,19 +52,19 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
 
     List<string> LinesOf(TextLabel label, GlyphFont font, float width, float size)
     {
-        if (wrapped.TryGetValue(label, out var known) && ReferenceEquals(known.Text, label.Shown) && known.Width == width && known.Size == size)
+        if (wrapped.TryGetValue(label, out var known) && ReferenceEquals(known.Text, label.Shown) && known.Width == width && known.Size == size
+            && known.MaxLines == label.MaxLines)
             return known.Lines;
-        var lines = TextWrap.Lines(label.Shown, width, line => font.Measure(line, size));
-        wrapped.AddOrUpdate(label, new Wrapped(label.Shown, width, size, lines));
+        var lines = TextWrap.Lines(label.Shown, width, line => font.Measure(line, size), label.MaxLines);
+        wrapped.AddOrUpdate(label, new Wrapped(label.Shown, width, size, label.MaxLines, lines));
         return lines;
     }
 
     static void DrawLines(TextLabel label, List<string> lines, Rectangle rect, float size, GlyphFont font, float pixelsPerUnit)
     {
         var pitch = size * TextWrap.LineSpacing;
-        var top = rect.Y + (rect.Height - lines.Count * pitch) / 2;
         for (var i = 0; i < lines.Count; i++)
-            DrawLine(label, lines[i], rect, top + (i + 0.5f) * pitch - font.CapCentre * size, size, font, pixelsPerUnit);
+            DrawLine(label, lines[i], rect, rect.Y + (i + 0.5f) * pitch - font.CapCentre * size, size, font, pixelsPerUnit);
     }
 
     static void DrawLine(TextLabel label, string line, Rectangle rect, float y, float size, GlyphFont font, float pixelsPerUnit)

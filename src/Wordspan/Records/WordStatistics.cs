@@ -5,7 +5,7 @@ public sealed record WordStatistics(int LevelsWon, int WordsMade, WordRecord? Lo
     double? AveragePointsPerLevel, IReadOnlyList<WordRecord> Recent)
 {
     /// <summary>How many of the latest words the screen lists.</summary>
-    public const int RecentCount = 6;
+    public const int RecentCount = 5;
 
     public static WordStatistics Of(WordHistory history)
     {

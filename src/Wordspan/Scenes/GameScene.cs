@@ -52,7 +52,8 @@ public static class GameScene
         Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");
-        keys.AddComponent<KeyboardShortcuts>().ui = ui;
+        var shortcuts = keys.AddComponent<KeyboardShortcuts>();
+        (shortcuts.ui, shortcuts.words) = (ui, ui.gameOverPanel.GetComponentInChildren<LevelWordList>(includeInactive: true)!);
         var placing = keys.AddComponent<KeyboardPlacing>();
         (placing.ui, placing.grid, placing.hand, placing.spawner) = (ui, grid, hand, spawner);
         // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.

@@ -4,7 +4,7 @@ using Wordspan.Game;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, and the two settings.</summary>
+/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, and the two settings.</summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
@@ -38,6 +38,8 @@ public static class HomeScene
         var play = root.Button("Play", Make.Center, new Vec2(0, 130), new Vec2(320, 96), $"Play level {level}", Look.Accent, Rgba.White, 36,
             () => world.LoadScene(SceneList.Game));
         play.SceneObject.Name = "Play";
+        root.Button("Statistics", Make.Center, new Vec2(0, 232), new Vec2(240, 60), "Statistics", Look.Panel, Look.Ink, 24,
+            () => world.LoadScene(SceneList.Statistics));
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];

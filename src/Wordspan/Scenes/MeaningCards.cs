@@ -6,18 +6,23 @@ namespace Wordspan.Scenes;
 /// <summary>The cards that show meanings: the HUD's, over the top band, for the word the board offers.</summary>
 static class MeaningCards
 {
-    /// <summary>A card of <paramref name="size"/>, its heading above its glosses; a tap on it closes it.</summary>
-    public static MeaningCard Card(SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, float glossSize, int glossCount)
+    /// <summary>A card of <paramref name="size"/>, its heading above its glosses; a tap on it closes it if asked.</summary>
+    public static MeaningCard Card(SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, float glossSize, int glossCount,
+        bool closesOnTap = true)
     {
         var o = parent.Ui(name, anchor, offset, size).Hidden();
         o.Image("rounded", Look.Ink);
         var card = o.AddComponent<MeaningCard>();
-        o.AddComponent<Button>().OnClick.AddListener(card.Hide);
-        var inner = size.x - 40;
-        card._heading = o.Ui("Heading", Make.Top, new Vec2(0, 26), new Vec2(inner, 30)).Text("", glossSize + 4, Rgba.White, bold: true);
-        card._glosses = o.Ui("Glosses", Make.Top, new Vec2(0, 46 + (size.y - 60) / 2), new Vec2(inner, size.y - 60))
-            .Text("", glossSize, Rgba.White.WithAlpha(0.9f));
+        if (closesOnTap) o.AddComponent<Button>().OnClick.AddListener(card.Hide);
+        var inner = size.x - 44;
+        var headingY = 10 + glossSize;
+        var glossTop = headingY + glossSize + 2;
+        var glossHeight = size.y - glossTop - 8;
+        card._heading = o.Ui("Heading", Make.Top, new Vec2(0, headingY), new Vec2(inner, glossSize + 10)).Text("", glossSize + 4, Rgba.White, bold: true, TextAlign.Left);
+        card._glosses = o.Ui("Glosses", Make.Top, new Vec2(0, glossTop + glossHeight / 2), new Vec2(inner, glossHeight))
+            .Text("", glossSize, Rgba.White.WithAlpha(0.9f), align: TextAlign.Left);
         card._glosses.Wrap = true;
+        card._glosses.MaxLines = Math.Max(1, (int)(glossHeight / (glossSize * TextWrap.LineSpacing)));
         card.glossCount = glossCount;
         return card;
     }

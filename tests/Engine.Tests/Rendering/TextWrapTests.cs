@@ -13,4 +13,13 @@ public sealed class TextWrapTests
     {
         Assert.Equal(expected.Split('|'), TextWrap.Lines(text, width, line => line.Length));
     }
+
+    [Theory]
+    [InlineData("feline mammal with soft fur", 13, 1, "feline…")] // "feline mammal…" would be 14 wide
+    [InlineData("one; two three four", 8, 1, "one…")] // no mark is left before the ellipsis
+    [InlineData("feline mammal with soft fur", 13, 2, "feline mammal|with soft fur")] // it all fits: no ellipsis
+    public void Past_the_most_lines_the_last_one_kept_ends_in_an_ellipsis(string text, float width, int maxLines, string expected)
+    {
+        Assert.Equal(expected.Split('|'), TextWrap.Lines(text, width, line => line.Length, maxLines));
+    }
 }

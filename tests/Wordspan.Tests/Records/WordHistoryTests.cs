@@ -31,7 +31,7 @@ public sealed class WordHistoryTests() : StorageFolder("word-history-")
         Assert.Equal("orates", statistics.Longest!.Word);
         Assert.Equal("zax", statistics.BestScoring!.Word); // 19 points and three letters, like the later "fez": the first keeps it
         Assert.Equal((21 + 12 + 27) / 3.0, statistics.AveragePointsPerLevel);
-        Assert.Equal(["fez", "toast", "orates", "zax", "coats", "cat"], statistics.Recent.Select(w => w.Word));
+        Assert.Equal(["fez", "toast", "orates", "zax", "coats"], statistics.Recent.Select(w => w.Word)); // the latest first, five of them
     }
 
     [Fact]
