@@ -27,7 +27,7 @@ static class WordListPanel
         list.pageText = list.pager.Ui("Page", Make.Center, Vec2.Zero, new Vec2(100, 40)).Text("1 / 1", 18, Look.InkSoft, bold: true);
         list.pager.Button("Next Page", Make.Center, new Vec2(84, 0), new Vec2(56, 40), "›", Look.Ink.WithAlpha(0.08f), Look.Ink, 28, () => list.Turn(1));
 
-        list.meaning = MeaningCards.Card(panel, "Meaning", Make.Bottom, new Vec2(0, -190), new Vec2(440, 340), 18, glossCount: 3, closesOnTap: false);
+        list.meaning = MeaningCards.Card(panel, "Word Meaning", Make.Bottom, new Vec2(0, -190), new Vec2(440, 340), 18, glossCount: 3, closesOnTap: false);
         return list;
     }
 
