@@ -40,8 +40,9 @@ public sealed class Definitions : ILexicon
     /// <summary>The game's own definitions.</summary>
     /// <exception cref="MissingResourceException">The resource is missing.</exception>
     /// <exception cref="InvalidDataException">The resource is broken; the message names the line.</exception>
-    public static Definitions Load(ResourceStore resources) =>
-        Decode(resources.TryLoadBytes(ResourceName) ?? throw new MissingResourceException($"The resource '{ResourceName}' is missing from the game's data."));
+    public static Definitions Load(ResourceStore resources) => Decode(resources.TryLoadBytes(ResourceName) ?? throw Missing());
+
+    public static MissingResourceException Missing() => new($"The resource '{ResourceName}' is missing from the game's data.");
 
     /// <exception cref="InvalidDataException">Not Brotli-compressed text in the format above; the message names the line.</exception>
     public static Definitions Decode(byte[] compressed)

@@ -1,3 +1,4 @@
+using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
 
@@ -15,15 +16,17 @@ public sealed class CurrentWordMeaning : Behaviour
     public Button _button = null!;
     public MeaningCard _card = null!;
 
+    WordWithCell? shownFor;
+
     static GameManager Game => GameManager.Instance;
 
-    string? Offered => Game.IsOver ? null : Game.CurrentWord?.GetString();
+    static WordWithCell? Offered => Game.IsOver ? null : Game.CurrentWord;
 
     protected override void Update()
     {
         var offered = Offered;
         _button.Interactable = offered is not null;
-        if (_card.Word is { } shown && shown != offered) _card.Hide();
+        if (_card.Word is not null && shownFor != offered) _card.Hide();
         else if (World.Keyboard.Typed.Contains(Key)) Toggle();
     }
 
@@ -31,6 +34,6 @@ public sealed class CurrentWordMeaning : Behaviour
     public void Toggle()
     {
         if (_card.Word is not null) _card.Hide();
-        else if (Offered is { } word) _card.Show(word);
+        else if ((shownFor = Offered) is { } word) _card.Show(word.GetString());
     }
 }

@@ -41,9 +41,13 @@ public sealed class WordMeaningsTests
     }
 
     [Fact]
-    public void One_run_loads_the_definitions_once()
+    public void One_run_loads_the_definitions_once_and_without_them_finds_none()
     {
-        var world = new World([], new Log(), new PrefsStore(null, new Log()), new ResourceStore(), new GameRandom(1));
-        Assert.Same(WordMeanings.Of(world), WordMeanings.Of(world));
+        using var world = new World([], new Log(), new PrefsStore(null, new Log()), new ResourceStore(), new GameRandom(1));
+        var meanings = WordMeanings.Of(world);
+
+        Assert.Same(meanings, WordMeanings.Of(world));
+        Assert.True(SpinWait.SpinUntil(() => meanings.TryFind("cat", out _) != LookUp.Loading, TimeSpan.FromSeconds(10)));
+        Assert.Equal(LookUp.Unavailable, meanings.TryFind("cat", out _));
     }
 }
