@@ -25,6 +25,9 @@ public sealed class LevelRecord
     public string[] stuffToShow { get; init; } = [];
     public string[] tutorials { get; init; } = [];
 
+    /// <summary>The points a good game reaches, measured from the bot's play by the level maker; 0 for none.</summary>
+    public int par { get; init; }
+
     /// <summary>The lesson whose prompts follow the player on this level, or none.</summary>
     public string lesson { get; init; } = "";
 
@@ -40,6 +43,7 @@ public sealed class LevelRecord
         swapLettersCount = swapLettersCount,
         chooseLetterCount = chooseLetterCount,
         addPontsCount = addPontsCount,
+        par = par,
         avilableWords = [.. avilableWords],
         startLetterPos = [.. startLetterPos],
         startmultiplierPos = [.. startmultiplierPos],

@@ -94,7 +94,7 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         Assert.Equal(new Best(7, 3), records.Read<Best>("levels"));
         Assert.Equal("{ broken", File.ReadAllText(RecordsFile));
         Assert.Contains("nor set aside", lines[0].Text);
-        Assert.Contains("no records are saved", records.SaveProblem);
+        Assert.Contains("nothing is saved", records.SaveProblem);
     }
 
     [Fact]
