@@ -1,5 +1,6 @@
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Journey;
 
 namespace Wordspan.Records;
 
@@ -15,10 +16,13 @@ public sealed class HistoryRecorder : Behaviour
 
     DateOnly Today => DateOnly.FromDateTime((World.Services.TryGet<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime);
 
+    /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
+    int? Level => LevelChoice.Of(World).Daily is null ? Game.LevelIndex : null;
+
     protected override void Start()
     {
-        Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Game.LevelIndex, word.Points, Today)));
-        Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Game.LevelIndex, Game.Points, won, Today)));
+        Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
+        Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, Game.Points, won, Today)));
     }
 
     void Keep(Action<WordHistory> add)

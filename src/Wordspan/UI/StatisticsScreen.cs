@@ -43,7 +43,8 @@ public sealed class StatisticsScreen : Behaviour
             if (i >= statistics.Recent.Count) continue;
             var word = statistics.Recent[i];
             row.meaning.Show(word.Word);
-            row.detail.Text = $"level {Number(Game.GameManager.Following(word.Level))} · {Number(word.Points)} pts";
+            var level = word.Level is { } number ? $"level {Number(Game.GameManager.Following(number))}" : "daily";
+            row.detail.Text = $"{level} · {Number(word.Points)} pts";
         }
     }
 

@@ -1,4 +1,6 @@
+using Wordspan.Journey;
 using Wordspan.Records;
+using Wordspan.Tests.Journey;
 
 namespace Wordspan.Tests.Records;
 
@@ -34,5 +36,20 @@ public sealed class HistoryRecorderTests
         Assert.Equal([new WordRecord("coats", 0, points, day)], history.Words);
         Assert.Equal([new LevelResult(0, points, Won: true, day)], history.Levels);
         Assert.Equal([new("coats", points)], board.Manager.WordsMade);
+    }
+
+    [Fact]
+    public void A_daily_puzzle_s_words_and_result_are_kept_without_a_level_number()
+    {
+        using var game = new Scenes.GameFixture(level: 4);
+        var day = new DateOnly(2026, 12, 25);
+        game.World.Services.Set<TimeProvider>(new FixedClock(new DateTimeOffset(2026, 12, 25, 12, 0, 0, TimeSpan.Zero)));
+        LevelChoice.Of(game.World).PlayDaily(new DailyPuzzle(day));
+        game.LoadGame();
+        var manager = GameOverTests.WinLoadedLevel(game);
+
+        var history = WordHistory.Read(RecordsStore.Of(game.World));
+        Assert.Equal(manager.WordsMade.Select(w => new WordRecord(w.Word, null, w.Points, day)), history.Words);
+        Assert.Equal([new LevelResult(null, manager.Points, Won: true, day)], history.Levels);
     }
 }
