@@ -45,7 +45,7 @@ public static class HomeScene
         play.SceneObject.Name = "Play";
         root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
         Daily(root, choice);
-        root.Button("Statistics", Make.Center, new Vec2(0, 318), new Vec2(320, 60), "Statistics", Look.Panel, Look.Ink, 24,
+        root.Button("Statistics", Make.Center, new Vec2(0, 306), new Vec2(320, 52), "Statistics", Look.Panel, Look.Ink, 22,
             () => world.LoadScene(SceneList.Statistics));
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
