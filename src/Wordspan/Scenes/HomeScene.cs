@@ -13,10 +13,7 @@ public static class HomeScene
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
-        cameraObject.AddComponent<Camera>().FieldOfView = 40;
-        Scenery.Sky(cameraObject, Look.Skins[0]);
+        Scenery.MenuCamera(scene);
 
         // The title in two rows of tiles; its first and last letters wear the start and end letters' mint.
         string[] rows = ["WORD", "SPAN"];

@@ -3,7 +3,7 @@ using Wordspan.UI;
 
 namespace Wordspan.Scenes;
 
-/// <summary>The cards that show meanings: the HUD's, over the top band, for the word the board offers.</summary>
+/// <summary>The cards that show meanings: the HUD's for the word the board offers, and those of the game-over list and the statistics.</summary>
 static class MeaningCards
 {
     /// <summary>A card of <paramref name="size"/>, its heading above its glosses; a tap on it closes it if asked.</summary>

@@ -12,10 +12,7 @@ public static class StatisticsScene
     public static void Build(Scene scene)
     {
         var world = scene.World;
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
-        cameraObject.AddComponent<Camera>().FieldOfView = 40;
-        Scenery.Sky(cameraObject, Look.Skins[0]);
+        Scenery.MenuCamera(scene);
 
         var root = scene.CreateObject("Interface");
         root.Canvas();
