@@ -19,6 +19,12 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
         (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.SkipReason);
 }
 
+/// <summary>A table of cases that press keys in a real window with xdotool: skipped where either is missing.</summary>
+public sealed class KeyboardDisplayTheoryAttribute : TheoryAttribute
+{
+    public KeyboardDisplayTheoryAttribute() => Skip = DisplayRequirement.SkipReason ?? DisplayRequirement.KeyboardSkipReason;
+}
+
 /// <summary>A test that makes a virtual display of double density: skipped where the tools for it are missing.</summary>
 public sealed class DenseDisplayFactAttribute : FactAttribute
 {
@@ -40,6 +46,10 @@ internal static class DisplayRequirement
     public static string? DenseSkipReason => OnPath("xvfb-run") && OnPath("xrdb")
         ? null
         : "Needs xvfb-run and xrdb (Debian packages xvfb and x11-xserver-utils), as .ci/run installs.";
+
+    public static string? KeyboardSkipReason => OnPath("xdotool")
+        ? null
+        : "Needs xdotool (the Debian package of that name), as .ci/run installs.";
 
     static bool OnPath(string command) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, command)));

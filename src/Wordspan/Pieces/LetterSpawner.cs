@@ -15,6 +15,13 @@ public sealed class LetterSpawner : Behaviour
 
     /// <summary>Inset of the slot row from both ends of the board's width, in world units.</summary>
     public float borders = 0.5f;
+
+    /// <summary>
+    /// The room along the row that a slot needs for its piece at full size, in world units; on a row with less
+    /// room per slot, the slots, and with them their pieces and the hint's rings, are scaled down to fit, so
+    /// that pieces at rest never overlap. 0 leaves every slot at full size.
+    /// </summary>
+    public float slotRoom;
     public Transform _background = null!;
     public Template<ShapeScript> _letterPrefab = null!;
 
@@ -37,11 +44,13 @@ public sealed class LetterSpawner : Behaviour
         _background.TweenPositionX((gridWidth - 1) * 0.5f, 0.1f);
         _spawnArea[0] = new Vec3(borders, 0, 0);
         _spawnArea[1] = new Vec3(gridWidth - borders, 0, 0);
+        var scale = SlotScale(letterCount);
         for (var i = 0; i < letterCount; i++)
         {
             var slot = World.Instantiate(spawnPointPrefab, RowPosition(i, letterCount), Quaternion.Identity);
             _SpawnPoints.Add(slot);
             slot.Transform.SetParent(Transform);
+            slot.Transform.LocalScale = new Vec3(scale);
         }
         if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints);
     }
@@ -54,6 +63,13 @@ public sealed class LetterSpawner : Behaviour
             _spawnArea[0].x + t * (_spawnArea[1].x - _spawnArea[0].x),
             _background.Position.y,
             _spawnArea[0].z + t * (_spawnArea[1].z - _spawnArea[0].z));
+    }
+
+    /// <summary>The scale of each of n slots: full size where the row gives them <see cref="slotRoom"/>, less where it gives less.</summary>
+    float SlotScale(int n)
+    {
+        var room = (_spawnArea[1].x - _spawnArea[0].x) / n;
+        return slotRoom > 0 && room < slotRoom ? room / slotRoom : 1f;
     }
 
     List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)

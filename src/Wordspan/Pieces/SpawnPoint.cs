@@ -39,6 +39,8 @@ public sealed class SpawnPoint : Behaviour
         shape.PickUp();
         _cell.OnPlaced(shape._cells[0]);
         shape.Transform.SetParent(Transform);
+        // Back to the slot's size: a slot scaled down to fit its row holds a smaller piece than a board cell.
+        shape.Transform.TweenScale(1f, 0.2f);
         shape.Transform.TweenLocalPosition(Vec3.Zero, 0.2f)
             .OnComplete(() => GameManager.Instance.UpdateOutlineRenderer(null, false));
     }

@@ -78,6 +78,7 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
+        framing.bottomBand = Tutorials.BottomBand(record);
     }
 
     static LetterSpawner Tray(Scene scene)
@@ -89,6 +90,8 @@ public static class GameScene
         spawner.spawnPointPrefab = BoardTemplates.Slot;
         spawner._letterPrefab = LetterTemplates.Piece;
         spawner.borders = 0.5f;
+        // A piece is about 0.96 wide; the hint's ring round it is 1.04 and pulses to 12 % more.
+        spawner.slotRoom = 1.2f;
         return spawner;
     }
 
@@ -126,6 +129,8 @@ public static class GameScene
         hint._message.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, 22, Rgba.White, bold: true);
         hint._swapButton = ui._swapLetters.Transform;
+        // A hopping piece's face rises to 0.65 before its slot.
+        hint._trayMarkLift = 0.75f;
         ui._hint._button.OnClick.AddListener(hint.Show);
     }
 

@@ -13,6 +13,7 @@ static class WordListPanel
     {
         var panel = screen.Ui("Words", Make.Center, Vec2.Zero, new Vec2(480, 800)).Hidden();
         panel.Image("rounded", Look.Panel.WithAlpha(1));
+        panel.AddComponent<Modal>(); // while it shows, the card's buttons behind it take no press, Tab or Enter
         var list = panel.AddComponent<LevelWordList>();
         (list.rowColor, list.chosenColor, list.inkColor, list.chosenInkColor) = (Look.Ink.WithAlpha(0.05f), Look.Accent, Look.Ink, Rgba.White);
         card.Button("Words", Make.TopRight, new Vec2(-64, 40), new Vec2(100, 40), "Words", Look.Ink.WithAlpha(0.08f), Look.Ink, 18, list.Open);

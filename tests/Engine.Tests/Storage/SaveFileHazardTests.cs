@@ -144,7 +144,7 @@ public sealed class SaveFileHazardTests() : StorageFolder("save-hazards-")
         disk.Free();
         prefs.SetFloat("GiftProgress", 0.5f);
 
-        Assert.Null(prefs.SaveProblem);
+        Assert.True(prefs.SaveProblem is null, prefs.SaveProblem);
         var reread = new PrefsStore(file, log);
         Assert.Equal(2, reread.GetInt("LevelIndex"));
         Assert.Equal(0.5f, reread.GetFloat("GiftProgress"));

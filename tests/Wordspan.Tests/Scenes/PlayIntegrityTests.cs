@@ -14,7 +14,8 @@ public sealed class PlayIntegrityTests
 
     static GameManager Manager => GameManager.Instance;
 
-    static SceneObject Control(string name) => Manager.ui.inGamePanel.Transform.Children.Single(c => c.SceneObject.Name == name).SceneObject;
+    static SceneObject Control(string name) =>
+        Manager.World.ActiveScene!.Objects.Single(o => o.Name == name && OnScreen.Under(o, Manager.ui.inGamePanel));
 
     /// <summary>C _ T with the tray o, a, t as on the first level, but every control shown and one use of each power-up.</summary>
     const string Cat = """
@@ -164,7 +165,7 @@ public sealed class PlayIntegrityTests
             board.Game.Run(1f);
             Assert.True(t.point!.IsPlaced, "the t is not back in its slot");
             Assert.Same(e.Cell, board.Cell(1, 2).PlacedCell);
-            Assert.Equal(Vec3.One, t.Transform.LossyScale);
+            Assert.Equal(t.point.Transform.LossyScale, t.Transform.LossyScale); // the slot's size, not the lift's
             return $"{Frame()} | submit {Manager.ui._submitButton.Interactable} | {Cells(board)}";
         }
 
