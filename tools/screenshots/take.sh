@@ -12,7 +12,7 @@ dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
 # Coordinates below are window pixels of the 540 x 960 window on the first level.
-tray_a="256 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"; words="446 120"; statistics="270 786"
+tray_a="257 593"; cell_2_2="270 321"; submit="270 895"; play="270 610"; hint="456 784"; words="446 120"; statistics="270 786"
 # Read off test shots: the first level at 1280 x 720, and the home screen's play button at 480 x 640 and 1280 x 1000.
 wide_tray_a="629 492"; wide_cell_2_2="640 259"; small_play="240 406"; large_play="640 635"
 levels="188 716"
