@@ -38,12 +38,16 @@ internal sealed record CommandLine
     public IReadOnlyList<string> Words { get; init; } = [];
     public int? WordCount { get; init; }
 
+    /// <summary>Set for <c>define WORD</c>: the word whose meaning to print.</summary>
+    public string? Define { get; init; }
+
     public const string Usage = """
         Wordspan: a word-building puzzle game.
 
         Usage: Wordspan.Desktop [options]
                Wordspan.Desktop check-levels [FILE]
                Wordspan.Desktop daily [YYYY-MM-DD]
+               Wordspan.Desktop define WORD
                Wordspan.Desktop generate [WORD...] [options]
                Wordspan.Desktop play-levels [SEEDS]
         Options may stand before or after the command.
@@ -70,6 +74,9 @@ internal sealed record CommandLine
                                record and field; exit 1 when one is broken
           daily [YYYY-MM-DD]   print the daily puzzle of that date (default: today) as text: its
                                board, start and end letters, multipliers and first tray
+          define WORD          print the word's base form, part of speech and meanings; exit 1
+                               when the game knows no meaning for it, saying whether it is a
+                               playable word
           generate [WORD...]   lay the words (default: the first level's) out as a crossword: log the
                                summary line, print the layout as text and, unless --headless, draw it;
                                --count N picks N of them (default: all given, or 3 of the first
@@ -82,7 +89,7 @@ internal sealed record CommandLine
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "daily", "generate", "play-levels"];
+    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>
@@ -160,6 +167,9 @@ internal sealed record CommandLine
                     DailyDate = Journey.DailyPuzzle.ParseDate(operands[0])
                                 ?? throw new CommandLineException($"daily needs a date written YYYY-MM-DD, not '{operands[0]}'."),
                 };
+            case "define":
+                if (operands.Count != 1) throw new CommandLineException("define takes one word.");
+                return options with { Define = operands[0] };
             default:
                 return options;
         }

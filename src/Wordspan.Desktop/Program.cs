@@ -1,6 +1,8 @@
 using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Meanings;
+using Wordspan.Words;
 
 namespace Wordspan.Desktop;
 
@@ -35,6 +37,7 @@ internal static class Program
         }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
+        if (command.Define is { } word) return Define(word);
         if (command.PrintDaily)
         {
             Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Journey.DailyPuzzle.Today()));
@@ -88,7 +91,7 @@ internal static class Program
         {
             world = WordspanGame.Create(options, log, resources);
         }
-        catch (Exception e) when (e is LevelDataException or MissingResourceException or Words.WordListException)
+        catch (Exception e) when (e is LevelDataException or MissingResourceException or WordListException)
         {
             log.Error($"Wordspan cannot start: {e.Message}");
             return Failed;
@@ -138,6 +141,34 @@ internal static class Program
             Console.Out.WriteLine($"level {level}: won {won} of {seeds}{(enough ? "" : $", fewer than {LevelTrials.WinsPerHundred} in 100")}");
         }
         return failed ? Failed : Ok;
+    }
+
+    /// <summary>A word's meaning as the game shows it, labelled line by line, and whether it can be played.</summary>
+    static int Define(string word)
+    {
+        var resources = new ResourceStore(typeof(WordspanGame).Assembly);
+        Meaning? meaning;
+        try
+        {
+            meaning = Definitions.Load(resources).Find(word);
+        }
+        catch (Exception e) when (e is MissingResourceException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"Wordspan cannot read its meanings: {e.Message}");
+            return Failed;
+        }
+        var playable = new WordGameDict(resources, WordGameDict.MainListName).CheckWord(word, 2);
+        if (meaning is null)
+        {
+            Console.Error.WriteLine($"Wordspan knows no meaning for '{word}'; {(playable ? "it is a playable word all the same" : "it is not a playable word either")}.");
+            return Failed;
+        }
+        Console.Out.WriteLine(meaning.Word);
+        Console.Out.WriteLine($"base form: {meaning.BaseForm}");
+        Console.Out.WriteLine($"part of speech: {meaning.PartOfSpeech.Name()}");
+        for (var i = 0; i < meaning.Glosses.Count; i++) Console.Out.WriteLine($"{i + 1}. {meaning.Glosses[i]}");
+        Console.Out.WriteLine($"playable: {(playable ? "yes" : "no")}");
+        return Ok;
     }
 
     static int CheckLevels(string? file)

@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]", "define WORD" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -58,13 +58,14 @@ public class CommandLineTests
     [InlineData("generate cat dog --count 1 --headless", "--headless --count 1 generate cat dog")]
     [InlineData("generate cat --seed 3 dog", "--seed 3 generate cat dog")]
     [InlineData("generate cat --window 1280x720", "--window 1280x720 generate cat")]
+    [InlineData("define cats --data DIR", "--data DIR define cats")]
     public void Options_mean_the_same_before_and_after_the_command(string after, string before)
     {
         var (first, second) = (CommandLine.Parse(Split(after)), CommandLine.Parse(Split(before)));
 
         Assert.Equal(first.Words, second.Words);
         Assert.Equal(first with { Words = [] }, second with { Words = [] });
-        Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate);
+        Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate || first.Define is not null);
         Assert.True(first.DataFolder is not null || first.Seed is not null || first.Headless || first.WindowSize is not null);
     }
 
@@ -91,6 +92,8 @@ public class CommandLineTests
     [InlineData("play-levels 5 6", "play-levels takes at most one number")]
     [InlineData("daily 2026-13-01", "daily needs a date written YYYY-MM-DD, not '2026-13-01'")]
     [InlineData("daily 2026-12-25 2026-12-26", "daily takes at most one date")]
+    [InlineData("define", "define takes one word")]
+    [InlineData("define cat dog --headless", "define takes one word")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]

@@ -43,6 +43,18 @@ public class ProcessTests
         Assert.Contains(message, result.Output + result.Errors);
     }
 
+    [Theory]
+    [InlineData("cats", 0, "base form: cat\npart of speech: noun\n1. feline mammal")]
+    [InlineData("zzxq", 1, "knows no meaning for 'zzxq'; it is not a playable word either")]
+    [InlineData("za", 1, "knows no meaning for 'za'; it is a playable word all the same")]
+    public void Define_prints_a_meaning_or_exits_1_saying_whether_the_word_is_playable(string word, int exitCode, string expected)
+    {
+        var result = DesktopProcess.Run(["define", word], withoutDisplay: true);
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(expected, (exitCode == 0 ? result.Output : result.Errors).ReplaceLineEndings("\n"));
+    }
+
     [Fact]
     public void Check_levels_names_the_broken_record_and_exits_1()
     {

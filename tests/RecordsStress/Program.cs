@@ -4,16 +4,19 @@ using Wordspan.RecordsStress;
 
 // Writes records through the real store as fast as it can, carrying on from what the file holds, and prints
 // the number of each write once the store has returned from it. A test kills it at random moments.
-if (args.Length != 1)
+// With "history", each write adds a word to the word history instead.
+if (args is not ([_] or [_, "history"]))
 {
-    Console.Error.WriteLine("Usage: Wordspan.RecordsStress RECORDS-FILE");
+    Console.Error.WriteLine("Usage: Wordspan.RecordsStress RECORDS-FILE [history]");
     return 2;
 }
 var log = new Log();
 log.AddSink(line => Console.Error.WriteLine($"{line.Level}: {line.Text}"));
 var records = new RecordsStore(args[0], log);
-for (var n = RecordsSchedule.LastWrite(records) + 1; ; n++)
+var history = args.Length == 2;
+for (var n = (history ? HistorySchedule.LastWrite(records) : RecordsSchedule.LastWrite(records)) + 1; ; n++)
 {
-    RecordsSchedule.Write(records, n);
+    if (history) HistorySchedule.Write(records, n);
+    else RecordsSchedule.Write(records, n);
     Console.Out.WriteLine(n);
 }

@@ -11,7 +11,7 @@ public sealed class MonkeyTests
     const int Frames = 100_000;
 
     static readonly string[] Controls =
-        ["Submit", "Shuffle", "Swap", "Choose", "Add Points", "Hint", "Letter", "Restart", "Home", "Play", "Sound", "Haptics"];
+        ["Submit", "Shuffle", "Swap", "Choose", "Add Points", "Hint", "Letter", "Restart", "Home", "Play", "Sound", "Haptics", "Meaning", "Statistics"];
 
     [Fact]
     public void A_hundred_thousand_frames_of_random_play_break_no_rule_and_log_no_error()

@@ -17,18 +17,21 @@ tray_a="252 610"; cell_2_2="270 318"; submit="270 905"; play="270 610"; hint="45
 wide_tray_a="590 648"; wide_cell_2_2="612 270"; wide_play="640 457"; small_play="240 406"; large_play="640 635"
 # The first word, from the tray to the gap between the start and the end letter, and submitted.
 first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
+words="446 120"; statistics="270 786"
 levels="188 716"
 
-# shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
+# shot NAME LEVEL FRAMES [STEPS] [SAVED] [RECORDS] [OPTIONS] [BEFORE]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
 # SAVED, a JSON object of saved integers, starts the run from that progress; RECORDS, the text of a records.json;
-# OPTIONS, more options for the game.
+# OPTIONS, more options for the game; BEFORE, options of a headless run made first on the same data folder (the bot's
+# play, say).
 shot() {
-    local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-}
+    local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-} before=${8:-}
     if [ ${#only[@]} -gt 0 ] && [[ ! " ${only[*]} " =~ " $name " ]]; then return; fi
     local data; data=$(mktemp -d)
     [ -n "$saved" ] && echo "{\"ints\": $saved}" > "$data/progress.json"
     [ -n "$records" ] && echo "$records" > "$data/records.json"
+    [ -n "$before" ] && dotnet $game --headless $before --data $data >/dev/null 2>&1
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
         dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
@@ -53,6 +56,9 @@ shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
 shot rising 0 "${RISING_FRAMES:-300}" "$first_word; sleep 0.8; click $submit"
 shot winning-path 0 "${PATH_FRAMES:-330}" "$first_word; sleep 0.8; click $submit"
 shot game-over 0 520 "$first_word; sleep 0.8; click $submit"
+shot meaning 0 600 "$first_word; sleep 0.8; click $submit; sleep 2.5; click $words"
+# The bot plays the first eight levels headless, so that the history has words to add up.
+shot statistics 8 200 "sleep 1.5; click $statistics" "" "" "" "--autoplay 8 --seed 11"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
 shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"

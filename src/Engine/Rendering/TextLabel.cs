@@ -41,6 +41,15 @@ public sealed class TextLabel : Component
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Bold { get; set; }
 
+    /// <summary>
+    /// On the interface: breaks the text at spaces and line feeds into lines that fit the rectangle's width (see
+    /// <see cref="TextWrap"/>), drawn one under the other from the rectangle's top. Off, the text is one line.
+    /// </summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>With <see cref="Wrap"/>, the most lines drawn; the last ends in "…" when text is left out. 0 for no limit.</summary>
+    public int MaxLines { get; set; }
+
     /// <summary>In the world, among sprites and labels, higher orders are drawn later (on top), as <see cref="SpriteRenderer.SortingOrder"/>.</summary>
     public int SortingOrder { get; set; }
 }

@@ -44,6 +44,7 @@ public sealed class GameManager : Singleton<GameManager>
     internal Outline? _currentOutline;
     internal WordWithCell? _currentWord;
     string? _selectedLettet;
+    readonly List<MadeWord> _wordsMade = [];
 
     /// <summary>Raised at the start of every board re-read.</summary>
     public event Action? LetterPlaced;
@@ -103,6 +104,15 @@ public sealed class GameManager : Singleton<GameManager>
 
     /// <summary>Raised when the player sets a piece down on a board cell, by any input.</summary>
     public event Action? PiecePlaced;
+
+    /// <summary>Raised for each submitted word once it is scored, before the level's end is tested.</summary>
+    public event Action<MadeWord>? WordScored;
+
+    /// <summary>Raised once, as the game-over screen opens: true for a won level.</summary>
+    public event Action<bool>? LevelFinished;
+
+    /// <summary>The words submitted in this level, in order, with their points.</summary>
+    public IReadOnlyList<MadeWord> WordsMade => _wordsMade;
 
     IAnalytics Analytics => World.Services.Get<IAnalytics>();
 
@@ -191,6 +201,9 @@ public sealed class GameManager : Singleton<GameManager>
         OnWordSubmited?.Invoke();
         StartSequence(SubmintSequance(word));
         AddPoint();
+        var made = new MadeWord(word.GetString().ToLowerInvariant(), word.GetPoint());
+        _wordsMade.Add(made);
+        WordScored?.Invoke(made);
         _grid.OnWordSubmited(word);
         CheckForGameEnd();
         AudioManager.Instance.OnCorrect();
@@ -246,6 +259,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void LateGameOver(bool success)
     {
         Analytics.GameFinished(success, totalPoints);
+        LevelFinished?.Invoke(success);
         ui.OnGameOver(success ? 1 : 0);
         ui.ShowStars(JourneyRecords.LevelOver(World, this, success), currentLevel.par, LevelChoice.Of(World).Daily);
     }

@@ -3,11 +3,12 @@ using Wordspan.UI;
 
 namespace Wordspan.Input;
 
-/// <summary>Enter submits and Space shuffles while a level is played; Escape closes the letter panel, or else goes
-/// home from any screen. The same handlers as the HUD's buttons.</summary>
+/// <summary>Enter submits and Space shuffles while a level is played; Escape closes the letter panel or the list of
+/// words, or else goes home from any screen. The same handlers as the HUD's buttons.</summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
     public UiManager ui = null!;
+    public LevelWordList words = null!;
 
     protected override void Update()
     {
@@ -15,6 +16,7 @@ public sealed class KeyboardShortcuts : Behaviour
         if (keys.WentDown(Key.Escape))
         {
             if (ui.letterChoise.ActiveSelf) ui.CloseLetterChoise();
+            else if (words.IsOpen) words.Close();
             else ui.Home();
         }
         else if (!ui.inGamePanel.ActiveSelf || ui.letterChoise.ActiveSelf) return;

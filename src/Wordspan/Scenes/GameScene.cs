@@ -4,6 +4,7 @@ using Wordspan.Feedback;
 using Wordspan.Game;
 using Wordspan.Input;
 using Wordspan.Pieces;
+using Wordspan.Records;
 using Wordspan.UI;
 using Wordspan.Words;
 
@@ -34,6 +35,7 @@ public static class GameScene
         backgrounds.skinColors = [.. Look.Skins.Select(skin => skin.Letters)];
 
         var game = scene.CreateObject("Game").AddComponent<GameManager>();
+        game.SceneObject.AddComponent<HistoryRecorder>();
         var grid = scene.CreateObject("Grid").AddComponent<GridManager>();
         grid.gridTile = BoardTemplates.Cell;
         grid.SceneObject.AddComponent<WinningPath>().light = BoardTemplates.PathLight;
@@ -55,7 +57,8 @@ public static class GameScene
         Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");
-        keys.AddComponent<KeyboardShortcuts>().ui = ui;
+        var shortcuts = keys.AddComponent<KeyboardShortcuts>();
+        (shortcuts.ui, shortcuts.words) = (ui, ui.gameOverPanel.GetComponentInChildren<LevelWordList>(includeInactive: true)!);
         var placing = keys.AddComponent<KeyboardPlacing>();
         (placing.ui, placing.grid, placing.hand, placing.spawner) = (ui, grid, hand, spawner);
         // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.

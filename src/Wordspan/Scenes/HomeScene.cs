@@ -5,7 +5,7 @@ using Wordspan.Journey;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, and the two settings.</summary>
+/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, and the two settings.</summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
@@ -13,10 +13,7 @@ public static class HomeScene
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
-        cameraObject.AddComponent<Camera>().FieldOfView = 40;
-        Scenery.Sky(cameraObject, Look.Skins[0]);
+        Scenery.MenuCamera(scene);
 
         // The title in two rows of tiles; its first and last letters wear the start and end letters' mint.
         string[] rows = ["WORD", "SPAN"];
@@ -46,6 +43,8 @@ public static class HomeScene
         play.SceneObject.Name = "Play";
         root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
         Daily(root, choice);
+        root.Button("Statistics", Make.Center, new Vec2(0, 306), new Vec2(320, 52), "Statistics", Look.Panel, Look.Ink, 22,
+            () => world.LoadScene(SceneList.Statistics));
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];

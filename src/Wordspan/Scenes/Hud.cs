@@ -33,6 +33,7 @@ static class Hud
         ui.inGamePanel = root.Child("HUD").Hidden();
         TopBand(ui.inGamePanel, ui);
         BottomBand(ui.inGamePanel, ui);
+        MeaningCards.ForPlay(ui.inGamePanel);
         ui.tutorialHolder = Tutorial(root, tutorialSteps);
         ui.letterChoise = LetterPanel(root, ui);
         ui.gameOverPanel = GameOver(root, ui);
@@ -182,6 +183,7 @@ static class Hud
         ui.copyResultButton.SceneObject.SetActive(false);
         card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
         card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Home);
+        WordListPanel.Create(screen, card);
         return screen;
     }
 

@@ -19,10 +19,7 @@ public static class MapScene
     public static void Build(Scene scene)
     {
         var world = scene.World;
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
-        cameraObject.AddComponent<Camera>().FieldOfView = 40;
-        Scenery.Sky(cameraObject, Look.Skins[0]);
+        Scenery.MenuCamera(scene);
 
         var data = LevelCatalog.Load(world.Resources);
         var pack = LevelMap.PackSize(data);

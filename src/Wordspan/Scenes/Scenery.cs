@@ -2,7 +2,7 @@ using Wordspan.Engine;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene dressing shared by the home and game scenes.</summary>
+/// <summary>Scene dressing shared by the scenes.</summary>
 static class Scenery
 {
     /// <summary>A skin's sky: a far backdrop that travels with the camera, with two soft discs in it.</summary>
@@ -16,6 +16,15 @@ static class Scenery
         return sky;
     }
 
+
+    /// <summary>The camera of the screens around the game (home, map, statistics), still, before the first skin's sky.</summary>
+    public static void MenuCamera(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.Position = new Vec3(0, 0.2f, -15);
+        camera.AddComponent<Camera>().FieldOfView = 40;
+        Sky(camera, Look.Skins[0]);
+    }
 
     /// <summary>A letter tile standing on its own, as in the title: a body and a face, and the letter in capitals.</summary>
     public static SceneObject Tile(Scene scene, string letter, Vec3 position, float tilt, bool fixedLook)

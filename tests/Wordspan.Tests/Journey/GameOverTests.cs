@@ -12,7 +12,7 @@ namespace Wordspan.Tests.Journey;
 public sealed class GameOverTests
 {
     /// <summary>The bot plays the loaded level to its win and stops before it presses Next.</summary>
-    static GameManager WinLoadedLevel(GameFixture game)
+    internal static GameManager WinLoadedLevel(GameFixture game)
     {
         var bot = new Autoplay(game.World, levels: 1);
         for (var frame = 0; bot.LevelsWon + bot.LevelsStuck == 0 && frame < 60 * 300; frame++)

@@ -43,11 +43,14 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
         Assert.True(leftTemporaries > 0, "no kill landed inside a write");
     }
 
-    static long KillWhileWriting(string file, TimeSpan delay)
+    /// <summary>Runs the writer on <paramref name="file"/> (with <paramref name="mode"/>, if given), kills it after
+    /// <paramref name="delay"/>, and returns the number of the last write it reported.</summary>
+    internal static long KillWhileWriting(string file, TimeSpan delay, string? mode = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Executable);
         start.ArgumentList.Add(file);
+        if (mode is not null) start.ArgumentList.Add(mode);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var first = process.StandardOutput.ReadLine()

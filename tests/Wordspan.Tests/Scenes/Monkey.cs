@@ -78,7 +78,12 @@ public sealed class Monkey(GameFixture game, int seed)
             if (element.Object.GetComponent<Selectable>() is { Interactable: true } control && element.Object.ActiveInHierarchy
                 && Leaving.Contains(element.Object.Name) == leaving)
                 controls.Add(control);
-        if (controls.Count == 0) return;
+        if (controls.Count == 0)
+        {
+            // A screen whose only way on is back (the statistics): take it.
+            if (!leaving && World.ActiveScene!.Index != SceneList.Game) TapControl(leaving: true);
+            return;
+        }
         var submit = controls.FirstOrDefault(c => c.SceneObject.Name == "Submit");
         var chosen = submit is not null && random.Next(2) == 0 ? submit : controls[random.Next(controls.Count)];
         var name = chosen.SceneObject.Name;

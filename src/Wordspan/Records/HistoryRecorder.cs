@@ -1,0 +1,34 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Journey;
+
+namespace Wordspan.Records;
+
+/// <summary>
+/// Keeps the game scene's words and its finished level in the word history, each as it happens, dated by the
+/// run's clock (a <see cref="TimeProvider"/> service, the system's by default).
+/// </summary>
+public sealed class HistoryRecorder : Behaviour
+{
+    static GameManager Game => GameManager.Instance;
+
+    RecordsStore Records => RecordsStore.Of(World);
+
+    DateOnly Today => DateOnly.FromDateTime((World.Services.TryGet<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime);
+
+    /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
+    int? Level => LevelChoice.Of(World).Daily is null ? Game.LevelIndex : null;
+
+    protected override void Start()
+    {
+        Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
+        Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, Game.Points, won, Today)));
+    }
+
+    void Keep(Action<WordHistory> add)
+    {
+        var history = WordHistory.Read(Records);
+        add(history);
+        history.Save(Records);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Wordspan.Records;
+
+/// <summary>
+/// The word history, the <c>"history"</c> section of <c>records.json</c>: every submitted word with its level,
+/// points and day, and every finished level, oldest first. Past <see cref="MaxWords"/> words (or
+/// <see cref="MaxLevels"/> levels) the oldest are folded into <see cref="Earlier"/>, so that the file stays far
+/// below the records' size limit after years of play and the statistics still count everything.
+/// </summary>
+public sealed class WordHistory
+{
+    public const string Section = "history";
+    public const int MaxWords = 10_000, MaxLevels = 5_000;
+
+    public List<WordRecord> Words { get; set; } = [];
+    public List<LevelResult> Levels { get; set; } = [];
+    public HistorySummary Earlier { get; set; } = new();
+
+    /// <summary>The history kept in <paramref name="records"/>; an empty one if none was kept or it could not be read.</summary>
+    public static WordHistory Read(RecordsStore records)
+    {
+        var history = records.Read<WordHistory>(Section) ?? new WordHistory();
+        // A hand-edited file may hold nulls where lists or words belong: they are left out rather than trusted.
+        history.Words = [.. (history.Words ?? []).Where(w => w is { Word.Length: > 0 })];
+        history.Levels = [.. (history.Levels ?? []).Where(l => l is not null)];
+        history.Earlier ??= new HistorySummary();
+        return history;
+    }
+
+    public void Add(WordRecord word)
+    {
+        Words.Add(word);
+        for (; Words.Count > MaxWords; Words.RemoveAt(0)) Earlier = Earlier.With(Words[0]);
+    }
+
+    public void Add(LevelResult level)
+    {
+        Levels.Add(level);
+        for (; Levels.Count > MaxLevels; Levels.RemoveAt(0)) Earlier = Earlier.With(Levels[0]);
+    }
+
+    /// <summary>Writes the history as its section, at once and atomically.</summary>
+    public void Save(RecordsStore records) => records.Write(Section, this);
+}

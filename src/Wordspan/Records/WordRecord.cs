@@ -1,0 +1,7 @@
+namespace Wordspan.Records;
+
+/// <summary>
+/// One submitted word: lower case, the level number it was made in (0-based, as saved; null in a daily puzzle),
+/// its points and the day.
+/// </summary>
+public sealed record WordRecord(string Word, int? Level, int Points, DateOnly Date);

@@ -1,0 +1,49 @@
+using Wordspan.Engine;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>The game-over card's "Words" button and the panel it opens over the card: the level's words, and a meaning.</summary>
+static class WordListPanel
+{
+    const int Columns = 2, RowsPerColumn = 6;
+    const float RowWidth = 206, RowHeight = 42, RowPitch = 48, ListTop = 100;
+
+    public static LevelWordList Create(SceneObject screen, SceneObject card)
+    {
+        var panel = screen.Ui("Words", Make.Center, Vec2.Zero, new Vec2(480, 800)).Hidden();
+        panel.Image("rounded", Look.Panel.WithAlpha(1));
+        panel.AddComponent<Modal>(); // while it shows, the card's buttons behind it take no press, Tab or Enter
+        var list = panel.AddComponent<LevelWordList>();
+        (list.rowColor, list.chosenColor, list.inkColor, list.chosenInkColor) = (Look.Ink.WithAlpha(0.05f), Look.Accent, Look.Ink, Rgba.White);
+        card.Button("Words", Make.TopRight, new Vec2(-64, 40), new Vec2(100, 40), "Words", Look.Ink.WithAlpha(0.08f), Look.Ink, 18, list.Open);
+
+        panel.Ui("Title", Make.Top, new Vec2(0, 52), new Vec2(360, 44)).Text("Your words", 32, Look.Ink, bold: true);
+        panel.Button("Close", Make.TopRight, new Vec2(-38, 38), new Vec2(48, 48), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 30, list.Close);
+        list.rows = [.. Enumerable.Range(0, Columns * RowsPerColumn).Select(i => Row(panel, list, i))];
+        list.empty = panel.Ui("Empty", Make.Top, new Vec2(0, 200), new Vec2(420, 40)).Text(LevelWordList.NoWordsText, 20, Look.InkSoft, bold: true);
+
+        list.pager = panel.Ui("Pages", Make.Top, new Vec2(0, ListTop + RowsPerColumn * RowPitch + 14), new Vec2(240, 40));
+        list.pager.Button("Previous", Make.Center, new Vec2(-84, 0), new Vec2(56, 40), "‹", Look.Ink.WithAlpha(0.08f), Look.Ink, 28, () => list.Turn(-1));
+        list.pageText = list.pager.Ui("Page", Make.Center, Vec2.Zero, new Vec2(100, 40)).Text("1 / 1", 18, Look.InkSoft, bold: true);
+        list.pager.Button("Next Page", Make.Center, new Vec2(84, 0), new Vec2(56, 40), "›", Look.Ink.WithAlpha(0.08f), Look.Ink, 28, () => list.Turn(1));
+
+        list.meaning = MeaningCards.Card(panel, "Word Meaning", Make.Bottom, new Vec2(0, -190), new Vec2(440, 340), 18, glossCount: 3, closesOnTap: false);
+        return list;
+    }
+
+    static LevelWordList.Row Row(SceneObject panel, LevelWordList list, int index)
+    {
+        var (column, line) = (index / RowsPerColumn, index % RowsPerColumn);
+        var x = (column - (Columns - 1) / 2f) * (RowWidth + 12);
+        var o = panel.Ui($"Word {index + 1}", Make.Top, new Vec2(x, ListTop + line * RowPitch + RowHeight / 2), new Vec2(RowWidth, RowHeight));
+        var row = new LevelWordList.Row { fill = o.Image("rounded", Look.Ink.WithAlpha(0.05f)), button = o.AddComponent<Button>() };
+        row.button.OnClick.AddListener(() => list.Choose(index));
+        row.word = o.Ui("Word", Make.TopLeft, new Vec2(16, RowHeight / 2), new Vec2(RowWidth - 70, RowHeight), pivot: new Vec2(0, 0.5f))
+            .Text("", 19, Look.Ink, bold: true, TextAlign.Left);
+        row.word.Uppercase = true;
+        row.points = o.Ui("Points", Make.TopRight, new Vec2(-16, RowHeight / 2), new Vec2(50, RowHeight), pivot: new Vec2(1, 0.5f))
+            .Text("", 19, Look.Ink, bold: true, TextAlign.Right);
+        return row;
+    }
+}

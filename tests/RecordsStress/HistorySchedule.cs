@@ -1,0 +1,18 @@
+using Wordspan.Records;
+
+namespace Wordspan.RecordsStress;
+
+/// <summary>Write n (from 1) adds the word "w<i>n</i>" of n points to the word history, as the game does for each word.</summary>
+public static class HistorySchedule
+{
+    public static readonly DateOnly Day = new(2026, 12, 25);
+
+    public static void Write(RecordsStore records, long n)
+    {
+        var history = WordHistory.Read(records);
+        history.Add(new WordRecord($"w{n}", 0, (int)n, Day));
+        history.Save(records);
+    }
+
+    public static long LastWrite(RecordsStore records) => WordHistory.Read(records).Words.Count;
+}

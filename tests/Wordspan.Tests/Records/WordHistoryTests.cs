@@ -1,0 +1,113 @@
+using Wordspan.Engine;
+using Wordspan.Engine.Tests.Storage;
+using Wordspan.Records;
+using Wordspan.RecordsStress;
+
+namespace Wordspan.Tests.Records;
+
+public sealed class WordHistoryTests() : StorageFolder("word-history-")
+{
+    static readonly DateOnly Monday = new(2026, 12, 21), Tuesday = new(2026, 12, 22);
+
+    /// <summary>Two won levels and one lost, six words, and a summary of older ones that the lists let go.</summary>
+    static WordHistory Fixture() => new()
+    {
+        Words =
+        [
+            new("cat", 0, 5, Monday), new("coats", 0, 7, Monday), new("zax", 1, 19, Monday),
+            new("orates", 1, 8, Tuesday), new("toast", 2, 6, Tuesday), new("fez", 2, 19, Tuesday),
+        ],
+        Levels = [new(0, 12, true, Monday), new(1, 27, true, Monday), new(2, 25, false, Tuesday)],
+        Earlier = new HistorySummary { WordsMade = 10, Longest = new("eat", 0, 3, Monday), BestScoring = new("jo", 0, 9, Monday), LevelsWon = 1, WonLevelPoints = 21 },
+    };
+
+    [Fact]
+    public void Statistics_count_every_word_and_level_the_history_holds_or_summed_up()
+    {
+        var statistics = WordStatistics.Of(Fixture());
+
+        Assert.Equal(3, statistics.LevelsWon); // the lost level does not count
+        Assert.Equal(16, statistics.WordsMade);
+        Assert.Equal("orates", statistics.Longest!.Word);
+        Assert.Equal("zax", statistics.BestScoring!.Word); // 19 points and three letters, like the later "fez": the first keeps it
+        Assert.Equal((21 + 12 + 27) / 3.0, statistics.AveragePointsPerLevel);
+        Assert.Equal(["fez", "toast", "orates", "zax", "coats"], statistics.Recent.Select(w => w.Word)); // the latest first, five of them
+    }
+
+    [Fact]
+    public void An_empty_history_has_no_longest_word_and_no_average()
+    {
+        var statistics = WordStatistics.Of(new WordHistory());
+
+        Assert.Equal((0, 0, null, null, null), (statistics.LevelsWon, statistics.WordsMade, statistics.Longest, statistics.BestScoring, statistics.AveragePointsPerLevel));
+        Assert.Empty(statistics.Recent);
+    }
+
+    [Fact]
+    public void Past_its_limit_the_history_folds_its_oldest_words_in_and_the_statistics_stay_whole()
+    {
+        var history = new WordHistory();
+        history.Add(new WordRecord("extraordinary", 0, 20, Monday)); // the longest, soon folded away
+        for (var i = 0; i < WordHistory.MaxWords; i++) history.Add(new WordRecord("ox", 0, i % 7, Tuesday));
+        history.Add(new WordRecord("jazz", 1, 29, Tuesday));
+
+        var statistics = WordStatistics.Of(history);
+
+        Assert.Equal(WordHistory.MaxWords, history.Words.Count);
+        Assert.Equal(2, history.Earlier.WordsMade);
+        Assert.Equal(WordHistory.MaxWords + 2, statistics.WordsMade);
+        Assert.Equal("extraordinary", statistics.Longest!.Word);
+        Assert.Equal("jazz", statistics.BestScoring!.Word);
+    }
+
+    [Fact]
+    public void The_history_is_its_own_section_of_records_json_and_reads_back_whole()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        var records = new RecordsStore(file, log);
+        records.Write("levels", new { stars = 3 }); // another owner's section
+        Fixture().Save(records);
+
+        var read = WordHistory.Read(new RecordsStore(file, log));
+
+        Assert.Equal(Fixture().Words, read.Words);
+        Assert.Equal(Fixture().Levels, read.Levels);
+        Assert.Equal(Fixture().Earlier, read.Earlier);
+        Assert.Contains("\"stars\": 3", File.ReadAllText(file));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void Nulls_where_words_and_lists_belong_are_left_out()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        File.WriteAllText(file, """
+            {"history": {"words": [null, {"word": null, "level": 0, "points": 5, "date": "2026-12-21"},
+                                   {"word": "cat", "level": 0, "points": 5, "date": "2026-12-21"}],
+                         "levels": null, "earlier": null}}
+            """);
+
+        var history = WordHistory.Read(new RecordsStore(file, log));
+
+        Assert.Equal([new WordRecord("cat", 0, 5, Monday)], history.Words);
+        Assert.Empty(history.Levels);
+        Assert.Equal(0, WordStatistics.Of(history).LevelsWon);
+    }
+
+    [Fact]
+    public void A_kill_during_a_save_leaves_the_history_as_the_last_save_left_it_or_as_the_next_would()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        var random = new Random(15);
+        for (var kill = 0; kill < 12; kill++)
+        {
+            var lastReported = RecordsKillTests.KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 15), "history");
+
+            var words = WordHistory.Read(new RecordsStore(file, log)).Words;
+
+            Assert.Empty(lines);
+            Assert.InRange(words.Count, lastReported, lastReported + 1);
+            Assert.Equal(Enumerable.Range(1, words.Count).Select(n => new WordRecord($"w{n}", 0, n, HistorySchedule.Day)), words);
+        }
+    }
+}
