@@ -28,13 +28,13 @@ static class MeaningCards
     }
 
     /// <summary>
-    /// The "Meaning" button, a tab under the score in the middle of the top band, and its card over the band,
-    /// which it covers while shown.
+    /// The "Meaning" button, under Restart in the top band (the score panel fills the band's middle), and its
+    /// card over the band, which it covers while shown.
     /// </summary>
     public static void ForPlay(SceneObject hud)
     {
         var meaning = hud.AddComponent<CurrentWordMeaning>();
-        meaning._button = hud.Button("Meaning", Make.Top, new Vec2(0, 113), new Vec2(116, 28), "Meaning", Look.Panel, Look.Ink, 15, meaning.Toggle);
+        meaning._button = hud.Button("Meaning", Make.TopRight, new Vec2(-62, 92), new Vec2(92, 28), "Meaning", Look.Panel, Look.Ink, 15, meaning.Toggle);
         meaning._button.Interactable = false;
         meaning._card = Card(hud, "Meaning Card", Make.Top, new Vec2(0, 66), new Vec2(508, 124), 17, glossCount: 1);
     }

@@ -18,7 +18,9 @@ public sealed class HudLayoutTests
         var elements = OnScreen.Elements(game.World);
         var ui = GameManager.Instance.ui;
         var column = elements.Single(e => e.Object == ui.SceneObject).Rect; // the canvas's middle column
-        var controls = elements.Where(e => e.Object.GetComponent<Button>() is not null && OnScreen.Under(e.Object, ui.inGamePanel));
+        // The bottom rows, where levels hide controls; the top band pairs Home with Restart, a tab under Restart.
+        var controls = elements.Where(e => e.Object.GetComponent<Button>() is not null && OnScreen.Under(e.Object, ui.inGamePanel)
+                                           && e.Rect.Center.y > column.Center.y);
         var rows = controls.GroupBy(e => MathF.Round(e.Rect.Center.y)).ToArray();
 
         Assert.Contains(rows, row => row.Any(e => e.Object == ui._submitButton.SceneObject));
