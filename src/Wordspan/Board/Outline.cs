@@ -3,7 +3,12 @@ using Wordspan.Engine;
 
 namespace Wordspan.Board;
 
-/// <summary>The frame drawn around the word being read, in the valid or invalid colour, with the word's score.</summary>
+/// <summary>
+/// The frame drawn around the word being read, in the valid or invalid colour, with the word's score.
+/// It moves, stretches and recolours itself in its own update rather than through tweens: a re-read sets
+/// it up once per candidate, and tweens made for each would be garbage by the next frame. Like a tween, the
+/// move starts from wherever the frame is at its first update and eases out over <see cref="_animationTime"/>.
+/// </summary>
 public sealed class Outline : Behaviour
 {
     public SpriteRenderer _spriteRenderer = null!;
@@ -15,6 +20,9 @@ public sealed class Outline : Behaviour
 
     /// <summary>A bold frame for a word that can be submitted, a thin one for one that cannot: not told by colour alone.</summary>
     public Sprite? _validFrame, _invalidFrame;
+
+    (Vec2 Size, Vec3 Position, Rgba Color) start, target;
+    Glide move;
 
     /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
     public void SetUp(WordWithCell word, bool correct)
@@ -36,10 +44,21 @@ public sealed class Outline : Behaviour
         }
         _spriteRenderer.Sprite = correct ? _validFrame : _invalidFrame;
         _spriteRenderer.Size = Vec2.One;
-        _spriteRenderer.TweenSize(size, _animationTime);
-        Transform.TweenPosition(new Vec3(centre.x, centre.y, p.z - 0.7f), _animationTime);
+        target = (size, new Vec3(centre.x, centre.y, p.z - 0.7f), _colors.Evaluate(correct ? 1 : 0));
+        move.Duration = _animationTime;
+        move.Restart();
         _pointDisplay.Color = Rgba.Black;
-        _spriteRenderer.TweenColor(_colors.Evaluate(correct ? 1 : 0), _animationTime);
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        if (!move.Step(World.Time.DeltaTime, out var started, out var progress)) return;
+        if (started) start = (_spriteRenderer.Size, Transform.Position, _spriteRenderer.Color);
+        var t = Easing.Evaluate(Ease.OutQuad, progress);
+        var end = progress >= 1; // exactly on the target, as a tween ends
+        _spriteRenderer.Size = end ? target.Size : Vec2.Lerp(start.Size, target.Size, t);
+        Transform.Position = end ? target.Position : Vec3.Lerp(start.Position, target.Position, t);
+        _spriteRenderer.Color = end ? target.Color : Rgba.Lerp(start.Color, target.Color, t);
     }
 }

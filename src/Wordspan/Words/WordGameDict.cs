@@ -58,11 +58,14 @@ public class WordGameDict
     }
 
     /// <summary>Whether <paramref name="word"/> is on the main list, whatever its case. <paramref name="minLength"/> is not consulted: two letters are always the floor.</summary>
-    public bool CheckWord(string word, int minLength)
+    public bool CheckWord(string word, int minLength) => CheckWord(word.AsSpan(), minLength);
+
+    /// <inheritdoc cref="CheckWord(string, int)"/>
+    public bool CheckWord(ReadOnlySpan<char> word, int minLength)
     {
         if (word.Length < MinimumLength) return false;
         Span<char> upper = word.Length <= 64 ? stackalloc char[word.Length] : new char[word.Length];
-        word.AsSpan().ToUpperInvariant(upper);
+        word.ToUpperInvariant(upper);
         return words.Contains(upper);
     }
 
