@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Wordspan.Game;
 
@@ -61,7 +60,7 @@ public sealed class LevelData
             : null;
         try
         {
-            return element.Deserialize<LevelRecord>(Options) ?? throw new JsonException("the record is null");
+            return element.Deserialize(LevelJson.Default.LevelRecord) ?? throw new JsonException("the record is null");
         }
         catch (JsonException e)
         {
@@ -86,15 +85,6 @@ public sealed class LevelData
             var t => t + ".",
         };
     }
-
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new Int2Converter() },
-    };
 }
 
 public sealed class LevelDataException(string message) : Exception(message)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wordspan.Engine;
 using Wordspan.Game;
 
@@ -29,6 +30,16 @@ public sealed class LevelDataTests
         Assert.Equal([new Int2(0, 0), new Int2(4, 6)], first.startLetterPos);
         Assert.Equal((2, 2, 5, 7, 0), (first.startLetterCount, first.blockerCount, first.multiplierCount, first.letterCont, first.swapLettersCount));
         Assert.Empty(data.Records[1].avilableWords);
+    }
+
+    [Fact]
+    public void A_record_that_names_only_its_board_keeps_every_default_of_a_new_record()
+    {
+        var record = LevelData.Parse("""{"levels": [{"gridDimentions": {"x": 9, "y": 14}}], "randomLevelIndex": 0}""").Records[0];
+
+        // Every field, as the level data would write it: one that lost its default would differ here.
+        var expected = new LevelRecord { gridDimentions = new Int2(9, 14) };
+        Assert.Equal(JsonSerializer.Serialize(expected, LevelJson.Default.LevelRecord), JsonSerializer.Serialize(record, LevelJson.Default.LevelRecord));
     }
 
     [Fact]
