@@ -15,10 +15,11 @@ public static class WordspanGame
     public static World Create(GameOptions options, Log log, ResourceStore? resources = null)
     {
         resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
-        // Read now, so that a missing or broken resource stops the start with its name instead of leaving a
-        // game without words or levels; the game scene finds both already read.
+        // Checked now, so that a missing or broken resource stops the start with its name instead of leaving a
+        // game without words or levels. The level data are read for that; the word lists only looked at, since
+        // indexing them is most of the start's work and the home screen needs none: the game scene reads them.
         LevelCatalog.Load(resources);
-        _ = new WordGameDict(resources, WordGameDict.MainListName);
+        WordGameDict.CheckLists(resources);
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);

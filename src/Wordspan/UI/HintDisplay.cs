@@ -25,7 +25,7 @@ public sealed class HintDisplay : Behaviour
 
     readonly List<SpriteRenderer> marks = [];
     readonly List<ShapeScript> pieces = [];
-    MoveGenerator? generator;
+    MoveGenerator generator = null!;
 
     /// <summary>The move on show, or null.</summary>
     public Move? Shown { get; private set; }
@@ -33,7 +33,12 @@ public sealed class HintDisplay : Behaviour
     /// <summary>The tray pieces the move on show takes, one per placement, in its order.</summary>
     public IReadOnlyList<ShapeScript> Pieces => pieces;
 
-    protected override void Start() => GameManager.Instance.LetterPlaced += Clear;
+    protected override void Start()
+    {
+        GameManager.Instance.LetterPlaced += Clear;
+        // Under the loading cover, not at the first press: the word graph is read once a run, in a few milliseconds.
+        generator = new MoveGenerator(SolverWords.For(World.Resources));
+    }
 
     protected override void Update()
     {
@@ -47,7 +52,6 @@ public sealed class HintDisplay : Behaviour
         Clear();
         var game = GameManager.Instance;
         var tray = TrayPieces.Resting(game._letterSpawner);
-        generator ??= new MoveGenerator(SolverWords.For(World.Resources));
         if (generator.Best(BoardSnapshot.Of(game._grid), TrayPieces.Letters(tray)) is not { } move)
         {
             _message.SetActive(true);
