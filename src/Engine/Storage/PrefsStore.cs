@@ -86,10 +86,9 @@ public sealed class PrefsStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var json = JsonSerializer.SerializeToUtf8Bytes(new { ints, floats }, JsonOptions);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(json);
+                Write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
@@ -100,5 +99,17 @@ public sealed class PrefsStore
         }
     }
 
-    static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    // Written by hand rather than serialized: the serializer's reflection costs the first save tens of milliseconds.
+    void Write(Stream stream)
+    {
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteStartObject("ints");
+        foreach (var (key, value) in ints) w.WriteNumber(key, value);
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var (key, value) in floats) w.WriteNumber(key, value);
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
 }
