@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Wordspan.Engine;
 
 namespace Wordspan.Game;
@@ -6,27 +5,26 @@ namespace Wordspan.Game;
 /// <summary>
 /// A level as the level data file holds it: the fields of <see cref="Level"/>, with the scene objects to
 /// hide, show and step through named instead of held. Missing fields keep the defaults of a new record.
-/// <para>The setters are internal and included by attribute, not <c>init</c>: the source-generated reader
-/// sets init-only properties through an object initializer, which would replace a missing field's default.</para>
+/// <para>The setters are internal, for <see cref="LevelRecordReader"/>, which fills a new record field by field.</para>
 /// </summary>
 public sealed class LevelRecord
 {
-    [JsonInclude] public string name { get; internal set; } = "Level 0";
-    [JsonInclude] public Int2 gridDimentions { get; internal set; }
-    [JsonInclude] public int startLetterCount { get; internal set; } = 2;
-    [JsonInclude] public int blockerCount { get; internal set; } = 2;
-    [JsonInclude] public int multiplierCount { get; internal set; } = 5;
-    [JsonInclude] public int letterCont { get; internal set; } = 7;
-    [JsonInclude] public int swapLettersCount { get; internal set; }
-    [JsonInclude] public int chooseLetterCount { get; internal set; }
-    [JsonInclude] public int addPontsCount { get; internal set; }
-    [JsonInclude] public List<string> avilableWords { get; internal set; } = [];
-    [JsonInclude] public Int2[] startLetterPos { get; internal set; } = [];
-    [JsonInclude] public List<Int2> startmultiplierPos { get; internal set; } = [];
-    [JsonInclude] public string[] startLetter { get; internal set; } = [];
-    [JsonInclude] public string[] stuffToHide { get; internal set; } = [];
-    [JsonInclude] public string[] stuffToShow { get; internal set; } = [];
-    [JsonInclude] public string[] tutorials { get; internal set; } = [];
+    public string name { get; internal set; } = "Level 0";
+    public Int2 gridDimentions { get; internal set; }
+    public int startLetterCount { get; internal set; } = 2;
+    public int blockerCount { get; internal set; } = 2;
+    public int multiplierCount { get; internal set; } = 5;
+    public int letterCont { get; internal set; } = 7;
+    public int swapLettersCount { get; internal set; }
+    public int chooseLetterCount { get; internal set; }
+    public int addPontsCount { get; internal set; }
+    public List<string> avilableWords { get; internal set; } = [];
+    public Int2[] startLetterPos { get; internal set; } = [];
+    public List<Int2> startmultiplierPos { get; internal set; } = [];
+    public string[] startLetter { get; internal set; } = [];
+    public string[] stuffToHide { get; internal set; } = [];
+    public string[] stuffToShow { get; internal set; } = [];
+    public string[] tutorials { get; internal set; } = [];
 
     /// <summary>A fresh record for one load of the game scene; <paramref name="find"/> resolves a name given with its field.</summary>
     public Level CreateLevel(Func<string, string, SceneObject> find) => new()

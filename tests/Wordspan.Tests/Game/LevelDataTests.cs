@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Wordspan.Engine;
 using Wordspan.Game;
 
@@ -37,9 +36,7 @@ public sealed class LevelDataTests
     {
         var record = LevelData.Parse("""{"levels": [{"gridDimentions": {"x": 9, "y": 14}}], "randomLevelIndex": 0}""").Records[0];
 
-        // Every field, as the level data would write it: one that lost its default would differ here.
-        var expected = new LevelRecord { gridDimentions = new Int2(9, 14) };
-        Assert.Equal(JsonSerializer.Serialize(expected, LevelJson.Default.LevelRecord), JsonSerializer.Serialize(record, LevelJson.Default.LevelRecord));
+        Assert.Equivalent(new LevelRecord { gridDimentions = new Int2(9, 14) }, record, strict: true);
     }
 
     [Fact]
@@ -84,6 +81,14 @@ public sealed class LevelDataTests
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"gridDimentions": {"x": 99, "y": 9}}]}""", "Level record 1 (\"Level 0\"), field gridDimentions" },
         { """{"randomLevelIndex": 1, "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" is 1" },
         { """{"randomLevelIndex": "1", "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" must be a whole number" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetterPos": [{"x": 1, "y": 1}, null]}]}""", "Level record 0 (\"A\"), field startLetterPos[1]: expected an object {\"x\": …, \"y\": …}" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "z": 9}}]}""", "Level record 0 (\"A\"), field gridDimentions: unknown coordinate 'z'" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": "9"}}]}""", "Level record 0 (\"A\"), field gridDimentions: 'y' must be a whole number" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startmultiplierPos": {"x": 1, "y": 1}}]}""", "Level record 0 (\"A\"), field startmultiplierPos: expected a list in [ ]." },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "tutorials": ["Step 1", 2]}]}""", "Level record 0 (\"A\"), field tutorials[1]: expected text in quotes." },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "letterCont": 7.5}]}""", "Level record 0 (\"A\"), field letterCont: expected a whole number." },
+        { """{"levels": [{"name": 7, "gridDimentions": {"x": 9, "y": 9}}]}""", "Level record 0, field name: expected text in quotes." },
+        { """{"levels": [null]}""", "Level record 0, field (the record itself): the record is null" },
         { """{"levels": []}""", "no level records" },
         { """{"levels": [3]}""", "Level record 0, field (the record itself)" },
         { """{"levels": [{"name": "A",""", "not valid JSON" },
