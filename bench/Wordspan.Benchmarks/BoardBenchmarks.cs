@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
-using Wordspan.Pieces;
 using Wordspan.Platform;
 using Wordspan.Scenes;
 
@@ -63,26 +62,7 @@ public class BoardBenchmarks
         for (var i = 0; i < 120; i++) world.Step(1 / 60f);
         grid = GridManager.Instance;
 
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var c = Layout[Layout.Length - 1 - y % Layout.Length][x % Layout[0].Length];
-            var cell = grid.Grid[x][y];
-            if (c == '.' || cell.PlacedCell is not null) continue;
-            if (c == '#')
-            {
-                cell.SetBlocker();
-                cell.PlacedCell!.SetCurrentCell(cell); // what its first physics step would claim
-            }
-            else if (char.IsUpper(c)) cell.SetNormalLetter(char.ToLowerInvariant(c).ToString(), Rgba.White);
-            else
-            {
-                var piece = world.Instantiate(LetterTemplates.Piece, cell.Transform.Position, System.Numerics.Quaternion.Identity);
-                piece.SetUp(c.ToString());
-                piece._cells[0].SetCurrentCell(cell);
-                cell.OnPlaced(piece._cells[0]);
-            }
-        }
+        BoardText.Lay(grid, (x, y) => Layout[Layout.Length - 1 - y % Layout.Length][x % Layout[0].Length]);
         SettleTweens(); // the letters claim their cells on the physics steps
         grid.CheckWholeGrid();
         candidates = [.. grid.foundWords.Select(w => w.GetString())];

@@ -20,6 +20,10 @@ public static class WordspanGame
         // indexing them is most of the start's work and the home screen needs none: the game scene reads them.
         LevelCatalog.Load(resources);
         WordGameDict.CheckLists(resources);
+        // Indexed meanwhile, off the main thread: the lists are shared under a lock, so a game scene that
+        // loads before the index is done waits for it rather than making a second. Nothing else may touch
+        // the resources from another thread, and nothing adds to them once the run has begun.
+        _ = Task.Run(() => new WordGameDict(resources, WordGameDict.MainListName));
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);

@@ -18,22 +18,7 @@ public sealed class BoardReadingOrderTests
             {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 0}, {"x": 6, "y": 6}], "startLetter": ["c", "s"],
              "avilableWords": ["eeeeeee"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
             """));
-        var world = board.Game.World;
-        for (var row = 0; row < rows.Length; row++)
-        for (var x = 0; x < rows[row].Length; x++)
-        {
-            var (c, cell) = (rows[row][x], board.Cell(x, rows.Length - 1 - row));
-            if (c == '.' || cell.PlacedCell is not null) continue;
-            if (c == '#') cell.SetBlocker();
-            else if (char.IsUpper(c)) cell.SetNormalLetter(char.ToLowerInvariant(c).ToString(), Rgba.White);
-            else
-            {
-                var piece = world.Instantiate(LetterTemplates.Piece, cell.Transform.Position, System.Numerics.Quaternion.Identity);
-                piece.SetUp(c.ToString());
-                piece._cells[0].SetCurrentCell(cell);
-                cell.OnPlaced(piece._cells[0]);
-            }
-        }
+        BoardText.Lay(board.Grid, rows);
         board.Game.Run(0.5f);
         return board;
     }
