@@ -58,7 +58,7 @@ public class BoardBenchmarks
         world = new World(SceneList.All, new Log(), new PrefsStore(null, new Log()), resources, new GameRandom(1));
         world.Services.Set<IAnalytics>(new MemoryAnalytics());
         world.Prefs.SetInt(SaveKeys.LevelIndex, 0);
-        world.LoadScene(GameManager.GameScene);
+        world.LoadScene(SceneList.Game);
         for (var i = 0; i < 120; i++) world.Step(1 / 60f);
         grid = GridManager.Instance;
 

@@ -23,7 +23,7 @@ static class GameWorld
     public static World Ready(int level)
     {
         var world = Create(level);
-        world.LoadScene(GameManager.GameScene);
+        world.LoadScene(SceneList.Game);
         Run(world, 3f); // ready after one second, the pieces in and still a second later
         if (GameManager.Instance._letterSpawner.SpawnPoints.Any(s => s.spawnedShape is not { } piece || piece.Transform.LocalPosition.Length > 1e-3f))
             throw new InvalidOperationException("The tray's pieces are not all in their slots: the level is not ready.");

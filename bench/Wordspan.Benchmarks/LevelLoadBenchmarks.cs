@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Wordspan.Scenes;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Words;
@@ -42,7 +43,7 @@ public class LevelLoadBenchmarks
 
     static void LoadToReady(World world)
     {
-        world.LoadScene(GameManager.GameScene);
+        world.LoadScene(SceneList.Game);
         world.Step(GameWorld.Frame); // start-up: the HUD sets the level up; its letters are due in a second
         var levels = world.FindObjectOfType<LevelManager>()!;
         GameManager.Instance.OnLevelGenerated();

@@ -7,6 +7,7 @@ namespace Wordspan.Desktop;
 internal sealed record CommandLine
 {
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? DataFolder { get; init; }
     public ulong? Seed { get; init; }
     public bool Headless { get; init; }
@@ -35,6 +36,7 @@ internal sealed record CommandLine
                Wordspan.Desktop check-levels [FILE]
                Wordspan.Desktop generate [WORD...] [options]
                Wordspan.Desktop play-levels [SEEDS]
+        Options may stand before or after the command.
 
         Options:
           --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
@@ -47,6 +49,7 @@ internal sealed record CommandLine
           --autoplay N       the bot plays N levels from the saved level on, then the run ends;
                              a level it cannot win is logged as stuck and replayed (exit 1 if any)
           --events FILE      with --autoplay: write what the bot does, one JSON object a line
+          --version          print the game's version
           --help, -h         show this text
 
         Commands:
@@ -64,35 +67,29 @@ internal sealed record CommandLine
 
         """;
 
-    /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.</summary>
+    static readonly string[] Commands = ["check-levels", "generate", "play-levels"];
+
+    /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
+    /// Options mean the same before and after the command.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
-        if (args.Count > 0 && args[0] == "check-levels")
-        {
-            if (args.Count > 2) throw new CommandLineException("check-levels takes at most one file.");
-            return new CommandLine { CheckLevels = true, LevelsFile = args.Count == 2 ? args[1] : null };
-        }
-        if (args.Count > 0 && args[0] == "play-levels")
-        {
-            if (args.Count > 2) throw new CommandLineException("play-levels takes at most one number of seeds.");
-            var i = 0;
-            return new CommandLine { PlayLevels = args.Count == 2 ? Number(["play-levels", args[1]], ref i, 1) : 100 };
-        }
+        if (args.Contains("--version")) return new CommandLine { Version = true };
 
-        var generate = args.Count > 0 && args[0] == "generate";
-        var result = new CommandLine { Generate = generate };
+        var result = new CommandLine();
+        string? command = null;
+        var operands = new List<string>();
         var seen = new HashSet<string>();
-        for (var i = generate ? 1 : 0; i < args.Count; i++)
+        for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (generate && !name.StartsWith('-'))
+            if (!name.StartsWith('-'))
             {
-                result = result with { Words = [.. result.Words, name] };
+                if (command is not null) operands.Add(name);
+                else if (Commands.Contains(name)) command = name;
+                else throw new CommandLineException($"Unexpected argument '{name}'.");
                 continue;
             }
-            if (!name.StartsWith('-'))
-                throw new CommandLineException($"Unexpected argument '{name}'.");
             if (!seen.Add(name))
                 throw new CommandLineException($"'{name}' is given twice.");
             result = name switch
@@ -103,13 +100,16 @@ internal sealed record CommandLine
                 "--seed" => result with { Seed = Number<ulong>(args, ref i, 0) },
                 "--frames" => result with { Frames = Number(args, ref i, 1) },
                 "--level" => result with { Level = Number(args, ref i, 0) },
-                "--count" when generate => result with { WordCount = Number(args, ref i, 1) },
+                "--count" => result with { WordCount = Number(args, ref i, 1) },
                 "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
                 "--events" => result with { Events = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };
         }
+        result = WithCommand(result, command, operands);
 
+        if (result.WordCount is not null && !result.Generate)
+            throw new CommandLineException("Unknown option '--count': only generate takes it, to pick the crossword's words.");
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if (result.Events is not null && result.Autoplay is null)
@@ -117,6 +117,24 @@ internal sealed record CommandLine
         if (result.Screenshot is not null && result.Frames is null)
             throw new CommandLineException("--screenshot needs --frames N: the picture is taken of the last frame.");
         return result;
+    }
+
+    static CommandLine WithCommand(CommandLine options, string? command, List<string> operands)
+    {
+        switch (command)
+        {
+            case "check-levels":
+                if (operands.Count > 1) throw new CommandLineException("check-levels takes at most one file.");
+                return options with { CheckLevels = true, LevelsFile = operands.FirstOrDefault() };
+            case "play-levels":
+                if (operands.Count > 1) throw new CommandLineException("play-levels takes at most one number of seeds.");
+                var i = 0;
+                return options with { PlayLevels = operands.Count == 1 ? Number(["play-levels", operands[0]], ref i, 1) : 100 };
+            case "generate":
+                return options with { Generate = true, Words = [.. operands] };
+            default:
+                return options;
+        }
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)

@@ -14,12 +14,16 @@ internal static class GameWindow
     /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
     const int DesktopMargin = 64;
 
+    /// <summary>raylib's own messages that reach the console: its warnings and errors.</summary>
+    public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
+
     /// <summary>Opens the portrait window; the frame rate stays unlimited until the caller sets one.</summary>
     public static void Open()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(NativeLogLevel);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
+        WindowIcon.Set();
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinimumWidth, MinimumHeight);

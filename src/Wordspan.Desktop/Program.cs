@@ -28,6 +28,11 @@ internal static class Program
             Console.Out.Write(CommandLine.Usage);
             return Ok;
         }
+        if (command.Version)
+        {
+            Console.Out.WriteLine($"Wordspan {GameVersion.Text}");
+            return Ok;
+        }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
         return Play(command);
@@ -43,25 +48,29 @@ internal static class Program
         }
 
         var options = new GameOptions(command.DataFolder ?? DataFolder.Default(), command.Seed, command.Level);
+        // Taken before anything is written, so that a second game on the folder leaves it exactly as it was.
+        // The crossword tool saves nothing and may run beside a game.
+        using var folderLock = command.Generate ? null : TakeDataFolder(options.DataFolder);
+        if (folderLock is null && !command.Generate) return Failed;
         var log = new Log();
-        log.AddSink(Log.ConsoleSink);
+        log.AddSink(Log.ConsoleSink, "the console");
         try
         {
-            log.AddSink(Log.FileSink(options.LogFile));
+            log.AddSink(Log.FileSink(options.LogFile), $"the log file {options.LogFile}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Cannot write the log file {options.LogFile}: {e.Message}");
             return Failed;
         }
-        log.Info($"Wordspan starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
+        log.Info($"Wordspan {GameVersion.Text} starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
 
         if (command.Generate) return GenerateRun.Run(command, log);
         BotEvents? events;
         try
         {
-            events = command.Events is { } path ? BotEvents.ToFile(path) : null;
+            events = command.Events is { } path ? BotEvents.ToFile(path, log) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -74,7 +83,7 @@ internal static class Program
         {
             world = WordspanGame.Create(options, log, resources);
         }
-        catch (Exception e) when (e is LevelDataException or MissingResourceException)
+        catch (Exception e) when (e is LevelDataException or MissingResourceException or Words.WordListException)
         {
             log.Error($"Wordspan cannot start: {e.Message}");
             return Failed;
@@ -85,6 +94,22 @@ internal static class Program
             var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : WindowRun.Run(world, command.Frames, command.Screenshot, bot);
             return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
         }
+    }
+
+    /// <summary>The data folder's lock; null, with the reason told, when this run may not use the folder.</summary>
+    static DataFolderLock? TakeDataFolder(string folder)
+    {
+        try
+        {
+            if (DataFolderLock.TryTake(folder) is { } taken) return taken;
+            Console.Error.WriteLine($"Wordspan is already running with the data folder {folder}. Close that game first, " +
+                                    "or give this one a folder of its own with --data DIR.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder {folder}: {e.Message}");
+        }
+        return null;
     }
 
     /// <summary>The level check by play: each hand-made level must be won in at least 95 of 100 seeded runs.</summary>
@@ -106,7 +131,7 @@ internal static class Program
         string json;
         try
         {
-            json = file is null ? WordspanGame.BuiltInLevels() : File.ReadAllText(file);
+            json = file is null ? WordspanGame.BuiltInLevels() : RegularFile.ReadText(file, LevelData.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -44,7 +44,8 @@ internal static class WindowRun
         while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
             if (world.TargetFrameRate != targetRate) SetTargetFPS(targetRate = world.TargetFrameRate);
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            InputReport.ReadKeys();
+            if (InputReport.WentDown(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
             if (bot is null) InputReport.Report(world);
             else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses

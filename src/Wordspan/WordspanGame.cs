@@ -12,24 +12,25 @@ public static class WordspanGame
     /// <param name="resources">The game's data; by default the data that ship with it.</param>
     /// <exception cref="LevelDataException">The level data are missing or broken.</exception>
     /// <exception cref="MissingResourceException">A word list is missing or empty.</exception>
+    /// <exception cref="WordListException">A word list is broken, or lacks a word a level is built on.</exception>
     public static World Create(GameOptions options, Log log, ResourceStore? resources = null)
     {
         resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
         // Checked now, so that a missing or broken resource stops the start with its name instead of leaving a
-        // game without words or levels. The level data are read for that; the word lists only looked at, since
-        // indexing them is most of the start's work and the home screen needs none: the game scene reads them.
-        LevelCatalog.Load(resources);
+        // game without words or levels. The home screen needs no words, so the main list's index, most of the
+        // start's work, is made meanwhile off the main thread: the lists are shared under a lock, so a game
+        // scene that loads before the index is done waits for it rather than making a second. Nothing else
+        // may touch the resources from another thread, and nothing adds to them once the run has begun.
+        var levels = LevelCatalog.Load(resources);
         WordGameDict.CheckLists(resources);
-        // Indexed meanwhile, off the main thread: the lists are shared under a lock, so a game scene that
-        // loads before the index is done waits for it rather than making a second. Nothing else may touch
-        // the resources from another thread, and nothing adds to them once the run has begun.
         _ = Task.Run(() => new WordGameDict(resources, WordGameDict.MainListName));
+        WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
-        world.LoadScene(0);
+        world.LoadScene(SceneList.Home);
         return world;
     }
 
@@ -38,7 +39,7 @@ public static class WordspanGame
 
     /// <summary>
     /// Checks level data as the game would load them, object names included (by building the game scene
-    /// on them); the first problem found, or null when every record is sound.
+    /// on them), and that every level can be won; the first problem found, or null when every record is sound.
     /// </summary>
     public static string? CheckLevels(string json)
     {
@@ -47,10 +48,11 @@ public static class WordspanGame
         resources.AddText(LevelData.ResourceName, json);
         try
         {
-            LevelData.Parse(json);
+            var data = LevelData.Parse(json);
+            for (var i = 0; i < data.Records.Count; i++) LevelRules.CheckWinnable(data.Records[i], i);
             using var world = new World(SceneList.All, log, new PrefsStore(null, log), resources, new GameRandom(0));
             world.Services.Set<IAnalytics>(new MemoryAnalytics());
-            world.LoadScene(GameManager.GameScene);
+            world.LoadScene(SceneList.Game);
             return null;
         }
         catch (LevelDataException e)

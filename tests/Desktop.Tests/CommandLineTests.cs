@@ -37,13 +37,49 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--help", "play-levels [SEEDS]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]" })
             Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("check-levels --version")]
+    [InlineData("--headless --version --frames 3")]
+    public void Version_wins_over_everything_but_help(string args)
+    {
+        Assert.Equal(new CommandLine { Version = true }, CommandLine.Parse(Split(args)));
+        Assert.True(CommandLine.Parse(Split(args + " --help")).Help);
+    }
+
+    [Theory]
+    [InlineData("check-levels --data DIR", "--data DIR check-levels")]
+    [InlineData("check-levels my.json --data DIR", "--data DIR check-levels my.json")]
+    [InlineData("play-levels 7 --seed 1", "--seed 1 play-levels 7")]
+    [InlineData("generate cat dog --count 1 --headless", "--headless --count 1 generate cat dog")]
+    [InlineData("generate cat --seed 3 dog", "--seed 3 generate cat dog")]
+    public void Options_mean_the_same_before_and_after_the_command(string after, string before)
+    {
+        var (first, second) = (CommandLine.Parse(Split(after)), CommandLine.Parse(Split(before)));
+
+        Assert.Equal(first.Words, second.Words);
+        Assert.Equal(first with { Words = [] }, second with { Words = [] });
+        Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate);
+        Assert.True(first.DataFolder is not null || first.Seed is not null || first.Headless);
+    }
+
+    [Fact]
+    public void A_command_after_its_options_keeps_its_operands()
+    {
+        Assert.Equal(new CommandLine { CheckLevels = true, LevelsFile = "my.json", DataFolder = "DIR" },
+            CommandLine.Parse(Split("--data DIR check-levels my.json")));
+        Assert.Equal(new CommandLine { PlayLevels = 7, Seed = 1 }, CommandLine.Parse(Split("--seed 1 play-levels 7")));
     }
 
     [Theory]
     [InlineData("--bogus", "Unknown option '--bogus'")]
     [InlineData("play", "Unexpected argument 'play'")]
+    [InlineData("--headless check-levels a.json b.json", "check-levels takes at most one file")]
+    [InlineData("--seed 1 play-levels 5 6", "play-levels takes at most one number")]
     [InlineData("--events e.jsonl", "--events needs --autoplay")]
     [InlineData("--autoplay 0", "'--autoplay' needs a whole number from 1")]
     [InlineData("play-levels none", "'play-levels' needs a whole number from 1")]

@@ -118,12 +118,29 @@ public class ProcessTests
         Assert.True(colours.Values.Max() < picture.Width * picture.Height / 2, "one colour covers half the frame");
     }
 
+    [DisplayFact]
+    public void A_window_run_prints_only_the_games_own_log_lines()
+    {
+        using var data = new TemporaryFolder();
+
+        // On a machine without a sound card (as under Xvfb here) the sound libraries would speak up too.
+        var result = DesktopProcess.Run(["--frames", "30", "--data", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, line => line.Contains("starts: data folder"));
+        Assert.All(lines, line => Assert.Matches(@"^\[(info|warn|error)\] ", line));
+        Assert.True(lines.Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Errors);
+    }
+
     [DenseDisplayFact]
     public void On_a_display_of_double_density_the_game_draws_the_same_picture_with_twice_the_pixels()
     {
         using var data = new TemporaryFolder();
         var (normal, dense) = (data["normal.png"], data["dense.png"]);
-        string[] args = ["--frames", "150", "--seed", "7"];
+        // The home screen of a saved level, where nothing moves: a window's frames follow the clock, so on a busy
+        // machine frame 150 of the first level caught its tutorial hand at another point of its path each run.
+        string[] args = ["--frames", "150", "--seed", "7", "--level", "1"];
 
         var first = DesktopProcess.Run([.. args, "--screenshot", normal, "--data", data["one"]], ownDisplayDpi: 96);
         var second = DesktopProcess.Run([.. args, "--screenshot", dense, "--data", data["two"]], ownDisplayDpi: 192);
@@ -132,7 +149,7 @@ public class ProcessTests
         Assert.True(second.ExitCode == 0, second.Errors);
         var (small, large) = (PixelImage.Load(normal), PixelImage.Load(dense));
         Assert.Equal((2 * small.Width, 2 * small.Height), (large.Width, large.Height));
-        // Point for point the same picture (the tutorial's hand moves, so not every point).
+        // Point for point the same picture.
         var (alike, points) = (0, 0);
         for (var y = 10; y < small.Height; y += 20)
         for (var x = 10; x < small.Width; x += 20, points++)
@@ -140,18 +157,19 @@ public class ProcessTests
             var (a, b) = (small[x, y], large[2 * x, 2 * y]);
             if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 40) alike++;
         }
-        Assert.True(alike > points * 0.9, $"only {alike} of {points} points alike");
+        Assert.True(alike > points * 0.95, $"only {alike} of {points} points alike");
         // Drawn at full density, not enlarged: edges stay one or two pixels wide, so the twice as many rows hold
         // nearly twice as many sharp steps (an enlarged picture has about as many as the small one).
         var (steps, denseSteps) = (SharpSteps(small), SharpSteps(large));
         Assert.True(denseSteps > 1.4 * steps, $"{denseSteps} sharp steps in the dense picture, {steps} in the other");
     }
 
-    /// <summary>Neighbouring pixels across a row that differ a lot, over the board (the middle of the picture).</summary>
+    /// <summary>Neighbouring pixels across a row that differ a lot, over the title's tiles (drawn in the world, where
+    /// the interface's own sharp text cannot hide an enlarged world).</summary>
     static int SharpSteps(PixelImage picture)
     {
         var steps = 0;
-        for (var y = picture.Height * 15 / 100; y < picture.Height * 55 / 100; y++)
+        for (var y = picture.Height * 5 / 100; y < picture.Height * 32 / 100; y++)
         for (var x = 1; x < picture.Width; x++)
         {
             var (a, b) = (picture[x - 1, y], picture[x, y]);

@@ -8,7 +8,8 @@ using Material = Wordspan.Engine.Material;
 namespace Wordspan.Desktop.Tests;
 
 /// <summary>The renderer in a real window: what it draws lands where the engine says it is.</summary>
-public sealed class RendererTests(WindowFixture window) : IClassFixture<WindowFixture>
+[Collection(nameof(WindowFixture))]
+public sealed class RendererTests(WindowFixture window)
 {
     static readonly Rgba Background = Rgba.Hex(0x202020);
 

@@ -4,7 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Wordspan.Desktop.Tests;
 
-/// <summary>One real window in the test process, shared by a class's tests, which run one after another.</summary>
+/// <summary>The tests that share the one real window of the test process, and so run one after another.</summary>
+[CollectionDefinition(nameof(WindowFixture))]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>;
+
+/// <summary>One real window in the test process, shared by the tests of <see cref="WindowCollection"/>.</summary>
 public sealed class WindowFixture : IDisposable
 {
     readonly bool open;

@@ -13,6 +13,9 @@ public static class SaveSchedule
 
     const string FloatKey = "GiftProgress";
 
+    /// <summary>What the saver prints instead of its writes when another process holds the folder.</summary>
+    public const string Locked = "locked";
+
     public static void Write(PrefsStore prefs, long n)
     {
         var key = KeyOf(n);

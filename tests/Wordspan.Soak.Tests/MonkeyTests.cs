@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -20,15 +21,17 @@ public sealed class MonkeyTests
         var monkey = new Monkey(game, seed: 5);
         var (submitted, won) = (0, 0);
         GridManager? grid = null;
-        var (words, over) = (0, false);
+        var (words, over, finishedBefore) = (0, false, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
             monkey.Frame(); // an error logged in the frame throws here: the fixture makes the log throw
             if (PlayInvariants.Broken(game.World) is { } broken) Assert.Fail($"frame {frame}: {broken}");
-            if (game.World.ActiveScene!.Index != GameManager.GameScene) continue;
+            if (game.World.ActiveScene!.Index != SceneList.Game) continue;
 
             var level = game.World.FindObjectOfType<GridManager>()!;
-            if (level != grid) (grid, words, over) = (level, 0, false);
+            var finished = game.Analytics.Events.Count(e => e.Name == "game_finished");
+            if (level != grid) (grid, words, over, finishedBefore) = (level, 0, false, finished);
+            if (finished - finishedBefore > 1) Assert.Fail($"frame {frame}: the level ended {finished - finishedBefore} times");
             submitted += level.placedWords.Count - words;
             words = level.placedWords.Count;
             if (GameManager.Instance._gameOver && !over) won++;

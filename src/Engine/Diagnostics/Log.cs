@@ -6,16 +6,18 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 
 /// <summary>
 /// The engine's log of single lines. Lines go to every sink: the console and a file in the host, a list in
-/// tests. With <see cref="ThrowOnError"/> set, an error line (such as an exception caught in a behaviour)
-/// throws instead, so that tests fail on it.
+/// tests. A sink that cannot write (a full disk, a closed console) is dropped with a warning to the others,
+/// and the game goes on. With <see cref="ThrowOnError"/> set, an error line (such as an exception caught in
+/// a behaviour) throws instead, so that tests fail on it.
 /// </summary>
 public sealed class Log
 {
-    readonly List<Action<LogLine>> sinks = [];
+    (Action<LogLine> Write, string Name)[] sinks = [];
 
     public bool ThrowOnError { get; set; }
 
-    public void AddSink(Action<LogLine> sink) => sinks.Add(sink);
+    /// <param name="name">What the sink writes to, for the warning when it is dropped.</param>
+    public void AddSink(Action<LogLine> sink, string name = "a log sink") => sinks = [.. sinks, (sink, name)];
 
     public void Info(string text) => Write(new LogLine(LogLevel.Info, text));
     public void Warning(string text) => Write(new LogLine(LogLevel.Warning, text));
@@ -30,7 +32,18 @@ public sealed class Log
 
     void Write(LogLine line)
     {
-        foreach (var sink in sinks) sink(line);
+        foreach (var sink in sinks)
+        {
+            try
+            {
+                sink.Write(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                sinks = [.. sinks.Where(s => s != sink)];
+                Warning($"The log stops writing to {sink.Name}: {e.Message}");
+            }
+        }
     }
 
     /// <summary>A sink that writes one line per entry to a text file, appending, flushed after each line.</summary>

@@ -5,17 +5,19 @@ namespace Wordspan.Engine;
 /// frame in the interface-events phase (after start-up, before <c>Update</c>).
 /// <para>Pointer: the topmost shown element under the pointer that is an interactable control or a blocking
 /// <see cref="Image"/> takes the pointer; an image passes a press up to the nearest control among its
-/// ancestors (an icon on a button), else swallows it (a modal panel over the HUD). A control is clicked when
+/// ancestors (an icon on a button), else swallows it (a panel over the HUD). A control is clicked when
 /// a press that went down on it is released over it.</para>
 /// <para>Keyboard: Tab moves focus to the next interactable, shown control in draw order, wrapping around;
 /// Enter or Space activates the focused control and is consumed, so that <c>Update</c> does not see it.
 /// With nothing focused, keys are left to the game. Any pointer press clears focus.</para>
+/// <para>While a <see cref="Modal"/> object is shown, all of this keeps to it: see there.</para>
 /// </summary>
 public sealed class InterfaceEvents
 {
     readonly World world;
     Selectable? hovered;
     Selectable? pressed;
+    Transform? modal;
 
     internal InterfaceEvents(World world)
     {
@@ -31,9 +33,13 @@ public sealed class InterfaceEvents
     /// <summary>The control that keyboard focus is on, for the renderer to draw a focus ring; null when none.</summary>
     public Selectable? Focused { get; private set; }
 
+    /// <summary>A modal object is shown this frame: game code that reads keys of its own should leave them alone.</summary>
+    public bool IsModal => modal is not null;
+
     internal void Process(Scene scene)
     {
         Layout.Refresh(scene);
+        modal = TopModal();
         ProcessPointer(world.Pointer);
         ProcessKeys(world.Keyboard);
     }
@@ -51,11 +57,11 @@ public sealed class InterfaceEvents
         if (pressed is null) return;
         var press = pressed;
         // A release, or a control that stopped being usable, ends the press; only a release over it clicks.
-        if (!pointer.IsHeld || !IsUsable(press))
+        if (!pointer.IsHeld || !Takes(press))
         {
             press.IsPressed = false;
             pressed = null;
-            if (pointer.WentUp && press == target && IsUsable(press)) press.Activate();
+            if (pointer.WentUp && press == target && Takes(press)) press.Activate();
         }
         else press.IsPressed = press == target;
     }
@@ -69,13 +75,33 @@ public sealed class InterfaceEvents
         {
             if (!elements[i].Rect.Contains(point)) continue;
             var o = elements[i].Object;
+            if (!InScope(o.Transform)) continue;
             if (o.GetComponent<Selectable>() is { Interactable: true } control)
                 return IsUsable(control) ? control : null;
             if (o.GetComponent<Image>() is { BlocksPointer: true })
-                return NearestControl(o.Transform) is { } owner && IsUsable(owner) ? owner : null;
+                return NearestControl(o.Transform) is { } owner && Takes(owner) ? owner : null;
         }
-        overInterface = false;
+        // Around a modal object, a press lands on nothing and goes no further.
+        overInterface = modal is not null;
         return null;
+    }
+
+    /// <summary>The last shown object in draw order with a <see cref="Modal"/>, if any.</summary>
+    Transform? TopModal()
+    {
+        var elements = Layout.Elements;
+        for (var i = elements.Length - 1; i >= 0; i--)
+            if (elements[i].Object.GetComponent<Modal>() is not null) return elements[i].Object.Transform;
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="node"/> may take input: anything without a modal, else the modal object and what lies under it.</summary>
+    bool InScope(Transform node)
+    {
+        if (modal is null) return true;
+        for (var t = node; t is not null; t = t.Parent)
+            if (t == modal) return true;
+        return false;
     }
 
     /// <summary>The first control on <paramref name="node"/> or its ancestors, up to its canvas.</summary>
@@ -100,15 +126,12 @@ public sealed class InterfaceEvents
     void ProcessKeys(Keyboard keys)
     {
         if (keys.WentDown(Key.Tab)) Focused = NextFocus();
-        if (Focused is not { } focused) return;
-        if (!IsUsable(focused))
-        {
-            Focused = null;
-            return;
-        }
+        if (Focused is { } focused && !Takes(focused)) Focused = null;
+        // With nothing focused the keys go to the game, except behind a modal object, which keeps them.
+        if (Focused is null && modal is null) return;
         var enter = keys.Consume(Key.Enter);
         var space = keys.Consume(Key.Space);
-        if (enter || space) focused.Activate();
+        if ((enter || space) && Focused is { } target) target.Activate();
     }
 
     /// <summary>The next usable control after the focused one in draw order, wrapping; the first one when nothing is focused.</summary>
@@ -126,10 +149,13 @@ public sealed class InterfaceEvents
         for (var step = 1; step <= elements.Length; step++)
         {
             var i = (current + step) % elements.Length;
-            if (elements[i].Object.GetComponent<Selectable>() is { } control && IsUsable(control)) return control;
+            if (elements[i].Object.GetComponent<Selectable>() is { } control && Takes(control)) return control;
         }
         return null;
     }
+
+    /// <summary>A control takes input when it is usable and no modal object keeps it out.</summary>
+    bool Takes(Selectable control) => IsUsable(control) && InScope(control.Transform);
 
     static bool IsUsable(Selectable control) =>
         control.Interactable && control.IsAlive() && !control.SceneObject.DestroyPending && control.SceneObject.ActiveInHierarchy;

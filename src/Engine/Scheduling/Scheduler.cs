@@ -64,7 +64,8 @@ public sealed class Scheduler
             if (call is not { } c) break;
             if (c.Owner.IsAlive()) world.Call(c.Owner, c.Action, static (_, action) => action());
         }
-        calls.RemoveAll(static c => c.Action is null);
+        // A call whose owner is gone will never run: it leaves the list now rather than at its due time.
+        calls.RemoveAll(static c => c.Action is null || !c.Owner.IsAlive());
     }
 
     /// <summary>Takes the earliest due call among the first <paramref name="limit"/> entries, marking it spent.</summary>

@@ -1,30 +1,46 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Wordspan.Engine;
 
 /// <summary>
-/// Saved integers and floats by key, kept in a small JSON file. Every change is written at once and
-/// atomically (a temporary file, flushed, renamed over the old one), so a crash leaves the old file or the
-/// new one, never a broken one. A file that cannot be read is kept aside and the game goes on from the
-/// defaults; a write that fails is logged and the value stays in memory for the rest of the run.
+/// Saved integers and floats by key, kept in a small JSON file. Every change is written at once through
+/// <see cref="AtomicFile"/>, so a crash leaves the old file or the new one, never a broken one; sections of
+/// the file this version does not know are written back as they came. A file that cannot be read is kept
+/// aside under a name of its own and the game goes on from the defaults; one that cannot even be set aside
+/// is left as it is, and the run saves nothing over it. A write that fails is logged, the value stays in
+/// memory for the rest of the run, and <see cref="SaveProblem"/> says why until a save succeeds again.
+/// <para>One store writes a file at a time: the host holds the data folder's <see cref="DataFolderLock"/>.</para>
 /// </summary>
 public sealed class PrefsStore
 {
+    /// <summary>Far beyond any save the game writes; a larger file is not one of ours.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    const string IntsSection = "ints", FloatsSection = "floats";
+
     readonly string? path;
     readonly Log log;
     readonly Dictionary<string, int> ints = [];
     readonly Dictionary<string, float> floats = [];
+    readonly JsonObject otherSections = [];
+    bool keepsBrokenFile;
 
     /// <param name="path">The save file; null keeps the values in memory only.</param>
     public PrefsStore(string? path, Log log)
     {
         this.path = path;
         this.log = log;
-        if (path is not null && File.Exists(path)) Load(path);
+        if (path is null) return;
+        AtomicFile.RemoveLeftovers(path);
+        if (File.Exists(path)) Load(path);
     }
 
     public string? FilePath => path;
+
+    /// <summary>Why progress is not reaching the disk, for the log and for the game to tell the player; null while it is.</summary>
+    public string? SaveProblem { get; private set; }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
 
@@ -39,8 +55,14 @@ public sealed class PrefsStore
         Save();
     }
 
+    /// <summary>Saves a finite value; NaN or an infinity, which the file cannot hold, is logged and changes nothing.</summary>
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            log.Warning($"Not saved: '{key}' cannot be set to {value}.");
+            return;
+        }
         ints.Remove(key);
         floats[key] = value;
         Save();
@@ -50,13 +72,15 @@ public sealed class PrefsStore
     {
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(file)) as JsonObject
+            var root = JsonNode.Parse(RegularFile.ReadText(file, MaxFileBytes)) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
-            foreach (var (key, node) in Section(root, "ints")) ints[key] = node.GetValue<int>();
-            foreach (var (key, node) in Section(root, "floats"))
+            foreach (var (key, node) in Section(root, IntsSection)) ints[key] = node.GetValue<int>();
+            foreach (var (key, node) in Section(root, FloatsSection))
                 floats[key] = node.GetValue<float>() is var value && float.IsFinite(value)
                     ? value
-                    : throw new JsonException($"'floats.{key}' is beyond the range of a float");
+                    : throw new JsonException($"'{FloatsSection}.{key}' is beyond the range of a float");
+            foreach (var (name, node) in root)
+                if (name is not (IntsSection or FloatsSection)) otherSections[name] = node?.DeepClone();
         }
         // A key given twice surfaces as an ArgumentException while the object is read.
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
@@ -64,11 +88,35 @@ public sealed class PrefsStore
         {
             ints.Clear();
             floats.Clear();
-            var aside = $"{file}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            try { File.Move(file, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not be moved)"; }
-            log.Warning($"The save file {file} could not be read ({e.Message}); kept aside as {aside}. Starting from the defaults.");
+            otherSections.Clear();
+            SetAside(file, e.Message);
         }
+    }
+
+    void SetAside(string file, string reason)
+    {
+        try
+        {
+            var aside = AsideName(file);
+            File.Move(file, aside, overwrite: false);
+            log.Warning($"The save file {file} could not be read ({reason}); kept aside as {aside}. Starting from the defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepsBrokenFile = true;
+            SaveProblem = $"the save file {file} cannot be read, nor set aside ({e.Message}); it is left as it is and nothing is saved";
+            log.Warning($"The save file {file} could not be read ({reason}), nor set aside ({e.Message}). " +
+                        "Starting from the defaults; this run saves nothing, so that the file stays as it is.");
+        }
+    }
+
+    /// <summary>A name no earlier copy has: the time to the second, and a number after it within one second.</summary>
+    static string AsideName(string file)
+    {
+        var stamped = $"{file}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stamped;
+        for (var n = 2; Path.Exists(aside); n++) aside = $"{stamped}-{n}";
+        return aside;
     }
 
     static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
@@ -82,34 +130,45 @@ public sealed class PrefsStore
     void Save()
     {
         if (path is null) return;
-        var temporary = path + ".tmp";
+        if (keepsBrokenFile)
+        {
+            log.Warning($"Progress is not saved: {SaveProblem}.");
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                Write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, Serialize());
+            if (SaveProblem is not null) log.Info($"Progress is saved to {path} again.");
+            SaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SaveProblem = $"progress cannot be saved to {path}: {e.Message}";
             log.Warning($"Could not save progress to {path}: {e.Message}");
         }
     }
 
     // Written by hand rather than serialized: the serializer's reflection costs the first save tens of milliseconds.
-    void Write(Stream stream)
+    byte[] Serialize()
     {
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        w.WriteStartObject();
-        w.WriteStartObject("ints");
-        foreach (var (key, value) in ints) w.WriteNumber(key, value);
-        w.WriteEndObject();
-        w.WriteStartObject("floats");
-        foreach (var (key, value) in floats) w.WriteNumber(key, value);
-        w.WriteEndObject();
-        w.WriteEndObject();
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject(IntsSection);
+            foreach (var (key, value) in ints) w.WriteNumber(key, value);
+            w.WriteEndObject();
+            w.WriteStartObject(FloatsSection);
+            foreach (var (key, value) in floats) w.WriteNumber(key, value);
+            w.WriteEndObject();
+            foreach (var (name, node) in otherSections)
+            {
+                w.WritePropertyName(name);
+                if (node is null) w.WriteNullValue();
+                else node.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 }

@@ -7,9 +7,9 @@ namespace Wordspan.Engine;
 /// ahead of time starts from wherever its target is by then. It plays for its duration, ends exactly on its
 /// end value, then calls its completion callback.</para>
 /// <para><see cref="Complete"/> jumps to the end at once (starting the tween first if it was still waiting)
-/// and, with callbacks, calls the completion callback. <see cref="Kill"/> stops the tween where it is, with no
-/// callback. A tween whose target is destroyed stops at its next tick as if killed. Neither does anything to
-/// a tween that has already ended.</para>
+/// and, with callbacks, calls the completion callback. <see cref="Kill"/> stops the tween where it is and calls
+/// the kill callback instead. A tween whose target is destroyed, or whose scene goes, stops at its next tick
+/// with neither callback. None of these does anything to a tween that has already ended.</para>
 /// </summary>
 public abstract class Tween
 {
@@ -43,6 +43,8 @@ public abstract class Tween
 
     internal Action? CompletionCallback { get; set; }
 
+    internal Action? KillCallback { get; set; }
+
     /// <summary>The sequence that plays this tween, if any; such a tween does not run on its own.</summary>
     internal TweenSequence? Parent { get; set; }
 
@@ -56,19 +58,23 @@ public abstract class Tween
         if (!IsActive) return;
         if (!TargetAlive())
         {
-            Kill();
+            Stop(withCallbacks: false);
             return;
         }
         if (phase == Phase.Waiting) Begin();
         Finish(withCallbacks);
     }
 
-    /// <summary>Stops the tween where it is, with no callback.</summary>
-    public void Kill()
+    /// <summary>Stops the tween where it is, with no completion callback, and calls the kill callback.</summary>
+    public void Kill() => Stop(withCallbacks: true);
+
+    /// <summary>Stops the tween where it is; with callbacks, calls the kill callback.</summary>
+    internal void Stop(bool withCallbacks)
     {
         if (!IsActive) return;
         phase = Phase.Killed;
-        OnKill();
+        OnKill(withCallbacks);
+        if (withCallbacks && KillCallback is not null) World.Call(this, static t => t.KillCallback!());
     }
 
     /// <summary>Moves the tween's clock (seconds since it was made, delay included) forward to <paramref name="clock"/>.</summary>
@@ -77,7 +83,7 @@ public abstract class Tween
         if (!IsActive) return;
         if (!TargetAlive())
         {
-            Kill();
+            Stop(withCallbacks: false);
             return;
         }
         time = clock;
@@ -105,7 +111,7 @@ public abstract class Tween
     /// <summary>Shows the end state.</summary>
     private protected abstract void OnEnd(bool withCallbacks);
 
-    private protected virtual void OnKill() { }
+    private protected virtual void OnKill(bool withCallbacks) { }
 
     void Begin()
     {

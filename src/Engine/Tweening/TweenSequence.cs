@@ -86,9 +86,9 @@ public sealed class TweenSequence : Tween
         foreach (var (_, tween) in children) tween.Complete(withCallbacks);
     }
 
-    private protected override void OnKill()
+    private protected override void OnKill(bool withCallbacks)
     {
-        foreach (var (_, tween) in children) tween.Kill();
+        foreach (var (_, tween) in children) tween.Stop(withCallbacks);
     }
 
     /// <summary>A tween of nothing that takes no time: the carrier of a callback on the timeline.</summary>

@@ -39,6 +39,14 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Calls <paramref name="action"/> when the tween is killed short of its end (replacing an earlier one);
+    /// not when it completes, nor when its target or scene goes.</summary>
+    public static T OnKill<T>(this T tween, Action action) where T : Tween
+    {
+        tween.KillCallback = action;
+        return tween;
+    }
+
     /// <summary>
     /// The object by which <see cref="Tweens.Complete"/> and <see cref="Tweens.Kill"/> find the tween; a tween
     /// of a component, transform or scene object stops silently once that object is destroyed.

@@ -77,8 +77,8 @@ public sealed class Tweens
     /// <summary>Kills every tween: the scene they belong to is going.</summary>
     internal void Clear()
     {
-        foreach (var tween in running) tween.Kill();
-        foreach (var tween in added) tween.Kill();
+        foreach (var tween in running) tween.Stop(withCallbacks: false);
+        foreach (var tween in added) tween.Stop(withCallbacks: false);
         running.Clear();
         added.Clear();
     }

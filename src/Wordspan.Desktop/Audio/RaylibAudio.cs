@@ -26,7 +26,11 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>The sound card's output, or null (with one warning) when there is none.</summary>
     public static RaylibAudio? TryOpen(ResourceStore resources, Log log)
     {
+        AlsaErrors.Silence();
+        // raylib reports a missing device in its own words too; the warning below is the one the player sees.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(GameWindow.NativeLogLevel);
         if (IsAudioDeviceReady()) return new RaylibAudio(resources, log);
         log.Warning("No audio device could be opened; the game runs silent.");
         return null;

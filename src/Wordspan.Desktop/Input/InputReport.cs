@@ -15,11 +15,28 @@ internal static class InputReport
         (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
     ];
 
+    /// <summary>The keys raylib queued as pressed since the last frame, read by <see cref="ReadKeys"/>.</summary>
+    static readonly HashSet<KeyboardKey> queued = [];
+
+    /// <summary>
+    /// Reads raylib's queue of key presses once a frame, before anything asks <see cref="WentDown"/>. The
+    /// queue keeps a press that was released before the frame: raylib's own IsKeyPressed compares the key's
+    /// state at two frames and loses it, as a quick tap of Enter or Tab often is.
+    /// </summary>
+    public static void ReadKeys()
+    {
+        queued.Clear();
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed()) queued.Add((KeyboardKey)key);
+    }
+
+    /// <summary>Pressed since the last frame, however briefly; the state check still serves if the queue (16 keys) overflowed.</summary>
+    public static bool WentDown(KeyboardKey key) => queued.Contains(key) || IsKeyPressed(key);
+
     public static void Report(World world)
     {
         ReportPointer(world.Pointer);
         foreach (var (raylibKey, key) in Keys)
-            if (IsKeyPressed(raylibKey)) world.Keyboard.ReportPressed(key);
+            if (WentDown(raylibKey)) world.Keyboard.ReportPressed(key);
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= char.MaxValue) world.Keyboard.ReportTyped((char)c);
     }

@@ -32,6 +32,9 @@ public sealed class GridCell : Behaviour
     public ShapeCell? PlacedCell => _placedCell.IsAlive() ? _placedCell : null;
     public Int2 Index => _index;
 
+    /// <summary>A cell of the board, not a tray slot's own.</summary>
+    public bool IsOnBoard => GridManager.Instance.Holds(this);
+
     protected override void Start()
     {
         if (!_placedCell.IsAlive())
@@ -59,11 +62,16 @@ public sealed class GridCell : Behaviour
         CheckSideCells();
     }
 
-    /// <summary>The piece lying here was picked up. The board is read again on the next placement.</summary>
+    /// <summary>The piece lying here was picked up. The board is read again on the next placement; until then
+    /// a word the letter belonged to is withdrawn.</summary>
     public void OnRemove(ShapeCell shapeCell)
     {
         _isSelected = false;
-        if (_placedCell == shapeCell) _placedCell = null;
+        if (_placedCell == shapeCell)
+        {
+            _placedCell = null;
+            GameManager.Instance.LetterLifted(shapeCell);
+        }
         _isUsable = true;
         MakeSideCellsUnSuable();
     }

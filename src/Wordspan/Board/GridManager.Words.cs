@@ -96,7 +96,7 @@ public sealed partial class GridManager
     /// <summary>An empty run, the next of the re-read's candidates.</summary>
     WordWithCell NewRun()
     {
-        if (runsInUse == runs.Count) runs.Add(new WordWithCell());
+        if (runsInUse == runs.Count) runs.Add(new WordWithCell(World.Log));
         var run = runs[runsInUse++];
         run.word.Clear();
         return run;
@@ -131,7 +131,7 @@ public sealed partial class GridManager
     public void OnWordSubmited(WordWithCell word)
     {
         for (var i = 0; i < runs.Count; i++)
-            if (ReferenceEquals(runs[i], word)) runs[i] = new WordWithCell();
+            if (ReferenceEquals(runs[i], word)) runs[i] = new WordWithCell(World.Log);
         placedWords.Add(word);
         word.WordIsSubmited();
     }

@@ -46,6 +46,20 @@ public sealed partial class GridManager : Singleton<GridManager>
         }
     }
 
+    public int Width => _gridWidth;
+
+    public int Height => _gridHeight;
+
+    /// <summary>Whether <paramref name="p"/> indexes a cell of the board.</summary>
+    public bool Contains(Int2 p) => p.x >= 0 && p.y >= 0 && p.x < _gridWidth && p.y < _gridHeight;
+
+    /// <summary>Whether <paramref name="cell"/> is one of the board's cells.</summary>
+    public bool Holds(GridCell cell)
+    {
+        var i = cell.Index;
+        return i.x >= 0 && i.x < Grid.Length && i.y >= 0 && i.y < Grid[i.x].Length && Grid[i.x][i.y] == cell;
+    }
+
     /// <summary>The start letter, the end letter and any letters between them.</summary>
     public void GenerateLetter(int count)
     {

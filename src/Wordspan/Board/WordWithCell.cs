@@ -4,12 +4,25 @@ using Wordspan.Pieces;
 namespace Wordspan.Board;
 
 /// <summary>A word candidate: its letter cells in reading order, top to bottom or left to right.</summary>
-public sealed class WordWithCell
+/// <param name="log">Where a comparison with no word is reported.</param>
+public sealed class WordWithCell(Log log)
 {
     public readonly List<ShapeCell> word = [];
 
     /// <summary>True when the first two letters stand in different columns.</summary>
     public bool IsHorizontal => word[0].SelectedCell!.Index.x != word[1].SelectedCell!.Index.x;
+
+    /// <summary>True while every letter rests on the board cell it claims: none lifted, destroyed or sent back.</summary>
+    public bool StandsOnBoard
+    {
+        get
+        {
+            if (word.Count == 0) return false;
+            foreach (var cell in word)
+                if (!cell.IsAlive() || cell.SelectedCell is not { } under || under.PlacedCell != cell || !under.IsOnBoard) return false;
+            return true;
+        }
+    }
 
     /// <summary>The sum of the letters' string hashes; setting it does nothing.</summary>
     public int ID
@@ -69,7 +82,7 @@ public sealed class WordWithCell
     {
         if (obj is null)
         {
-            World.Current.Log.Info("Something is wrong");
+            log.Info("Something is wrong");
             return false;
         }
         if (obj is not WordWithCell other || other.word.Count != word.Count) return false;

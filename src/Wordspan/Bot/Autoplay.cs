@@ -166,17 +166,17 @@ public sealed class Autoplay
         foreach (var placement in move.Placements)
         {
             var piece = tray[placement.TrayIndex];
-            var cell = view.Game._grid.Grid[placement.Cell.x][placement.Cell.y];
+            var cell = view.Game.Grid.Grid[placement.Cell.x][placement.Cell.y];
             foreach (var f in hand.Drag(view.OnScreen(piece.Transform.Position), () => view.OnScreen(cell.Transform.Position))) yield return f;
-            if (cell.PlacedCell != piece._cells[0]) yield break;
+            if (cell.PlacedCell != piece.Cell) yield break;
         }
         var game = view.Game;
-        if (game._currentWord is not { } word || word.GetString() != move.Word || view.Control("Submit") is not { } submit) yield break;
+        if (game.CurrentWord is not { } word || word.GetString() != move.Word || view.Control("Submit") is not { } submit) yield break;
         var cells = word.word.Select(c => c.SelectedCell!.Index).ToList();
         var values = word.word.Select(c => c.Point).ToList();
         var points = word.GetPoint();
         foreach (var f in hand.Tap(submit)) yield return f;
-        if (!game._grid.placedWords.Contains(word)) yield break;
+        if (!game.Grid.placedWords.Contains(word)) yield break;
         misplayed = false;
         words++;
         events?.WordSubmitted(level, word.GetString(), cells, values, points, game._currentPoints, view.Board());
@@ -195,8 +195,8 @@ public sealed class Autoplay
             events?.PowerUp(level, "shuffle", ("put_back", letters));
             yield break;
         }
-        var grid = view.Game._grid;
-        var away = new Vec3((grid._gridWidth - 1) * 0.5f, grid._gridHeight + 1.5f, 0);
+        var grid = view.Game.Grid;
+        var away = new Vec3((grid.Width - 1) * 0.5f, grid.Height + 1.5f, 0);
         foreach (var piece in strays)
             foreach (var f in hand.Drag(view.OnScreen(piece.Transform.Position), () => view.OnScreen(away))) yield return f;
     }
@@ -215,7 +215,7 @@ public sealed class Autoplay
         var tray = view.Tray();
         var letter = wished.Placements.First(p => p.TrayIndex < 0).Letter.ToString();
         var used = wished.Placements.Select(p => p.TrayIndex).ToHashSet();
-        var replaced = tray.Where((_, i) => !used.Contains(i)).OrderByDescending(p => p._cells[0].Point).First();
+        var replaced = tray.Where((_, i) => !used.Contains(i)).OrderByDescending(p => p.Cell.Point).First();
         var panel = view.Game.ui.letterChoise;
 
         foreach (var f in hand.Tap(button)) yield return f;

@@ -6,15 +6,19 @@ namespace Wordspan.Bot;
 
 /// <summary>
 /// The bot's log: one JSON object a line, written and flushed as each thing happens, so that a log of a run
-/// that was cut short holds everything up to the cut.
+/// that was cut short holds everything up to the cut. Output that cannot be written (a full disk) is given
+/// up with one warning in <paramref name="log"/>, and the bot plays on.
 /// </summary>
-public sealed class BotEvents(Stream output) : IDisposable
+public sealed class BotEvents(Stream output, Log? log = null, string outputName = "the events output") : IDisposable
 {
     static readonly byte[] NewLine = [(byte)'\n'];
 
     readonly MemoryStream line = new();
+    bool dropped;
 
-    public static BotEvents ToFile(string path) => new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+    /// <exception cref="IOException">Something other than a regular file stands at <paramref name="path"/>, or it cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    public static BotEvents ToFile(string path, Log log) => new(RegularFile.Create(path), log, $"the events file {path}");
 
     public void LevelStarted(int level, BoardSnapshot board) => Write("level_started", level, w =>
     {
@@ -73,6 +77,7 @@ public sealed class BotEvents(Stream output) : IDisposable
 
     void Write(string name, int level, Action<Utf8JsonWriter> fields)
     {
+        if (dropped) return;
         line.SetLength(0);
         using (var w = new Utf8JsonWriter(line))
         {
@@ -82,9 +87,22 @@ public sealed class BotEvents(Stream output) : IDisposable
             fields(w);
             w.WriteEndObject();
         }
-        line.WriteTo(output);
-        output.Write(NewLine);
-        output.Flush();
+        try
+        {
+            line.WriteTo(output);
+            output.Write(NewLine);
+            output.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop(e);
+        }
+    }
+
+    void Drop(Exception e)
+    {
+        dropped = true;
+        log?.Warning($"Stopped writing bot events to {outputName}: {e.Message}");
     }
 
     static void Pair(Utf8JsonWriter w, string? name, Int2 p)
@@ -96,5 +114,15 @@ public sealed class BotEvents(Stream output) : IDisposable
         w.WriteEndArray();
     }
 
-    public void Dispose() => output.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            output.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!dropped) Drop(e);
+        }
+    }
 }

@@ -23,7 +23,7 @@ sealed class GameView(World world, GameManager game)
 
     public static string Text(IEnumerable<ShapeScript> pieces) => string.Concat(pieces.Select(p => p.Letter));
 
-    public BoardSnapshot Board() => BoardSnapshot.Of(game._grid);
+    public BoardSnapshot Board() => BoardSnapshot.Of(game.Grid);
 
     /// <summary>Nothing moving: the cover is gone, the letter panel shut, every slot holds a piece that has landed, the hand is empty.</summary>
     public bool Settled()
@@ -43,7 +43,7 @@ sealed class GameView(World world, GameManager game)
         return new Vec2(p.x, p.y);
     }
 
-    public Vec3 CellPosition(Int2 cell) => game._grid.Grid[cell.x][cell.y].Transform.Position;
+    public Vec3 CellPosition(Int2 cell) => game.Grid.Grid[cell.x][cell.y].Transform.Position;
 
     /// <summary>A shown, pressable control of the HUD or the game-over screen, by its object's name.</summary>
     public SceneObject? Control(string name)

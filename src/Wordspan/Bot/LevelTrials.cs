@@ -34,7 +34,7 @@ public static class LevelTrials
         using var world = new World(SceneList.All, log, new PrefsStore(null, log), resources, new GameRandom(seed));
         world.Services.Set<IAnalytics>(new MemoryAnalytics());
         world.Prefs.SetInt(SaveKeys.LevelIndex, level);
-        world.LoadScene(GameManager.GameScene);
+        world.LoadScene(SceneList.Game);
         var bot = new Autoplay(world, levels: 1);
         while (!bot.Done && bot.LevelsWon + bot.LevelsStuck == 0 && error is null)
         {

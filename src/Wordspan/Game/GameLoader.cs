@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Scenes;
 
 namespace Wordspan.Game;
 
@@ -7,6 +8,6 @@ public sealed class GameLoader : Behaviour
 {
     protected override void Start()
     {
-        if (World.Prefs.GetInt(SaveKeys.LevelIndex) == 0) World.LoadScene(GameManager.GameScene);
+        if (World.Prefs.GetInt(SaveKeys.LevelIndex) == 0) World.LoadScene(SceneList.Game);
     }
 }

@@ -6,6 +6,7 @@ using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Pieces;
 using Wordspan.Platform;
+using Wordspan.Scenes;
 using Wordspan.UI;
 using Wordspan.Words;
 
@@ -19,9 +20,6 @@ namespace Wordspan.Game;
 /// </summary>
 public sealed class GameManager : Singleton<GameManager>
 {
-    public const int GameScene = 1;
-    public const int HomeScene = 0;
-
     /// <summary>A word scoring more than this smashes its letters instead of making them jump.</summary>
     public int smashPoint = 8;
 
@@ -78,12 +76,25 @@ public sealed class GameManager : Singleton<GameManager>
 
     public WordGameDict Dictionary => _dictionary;
 
+    /// <summary>The level's board.</summary>
+    public GridManager Grid => _grid;
+
+    /// <summary>The word the submit button offers, while every one of its letters still rests on its cell.</summary>
+    public WordWithCell? CurrentWord => _currentWord is { StandsOnBoard: true } word ? word : null;
+
+    /// <summary>True once the level is won (or lost): it takes no more words or power-ups.</summary>
+    public bool IsOver => _gameOver;
+
+    /// <summary>Raised when the player sets a piece down on a board cell, by any input.</summary>
+    public event Action? PiecePlaced;
+
     IAnalytics Analytics => World.Services.Get<IAnalytics>();
 
     protected override void Awake()
     {
         // The HUD starts the level from its own start-up, so the word lists must exist before any Start.
         World.TargetFrameRate = 60;
+        powerUps = new PowerUps(World.Prefs);
         _dictionary = new WordGameDict(World.Resources, "ospd");
     }
 
@@ -112,6 +123,16 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void LetterWasPlaced() => LetterPlaced?.Invoke();
 
+    public void PlayerPlacedPiece() => PiecePlaced?.Invoke();
+
+    /// <summary>A letter left its cell: a word it belongs to is no longer on the board and cannot be offered.</summary>
+    public void LetterLifted(ShapeCell letter)
+    {
+        if (_currentWord is null || !_currentWord.word.Contains(letter)) return;
+        NotReadyToSubmit();
+        UpdateOutlineRenderer(null, false);
+    }
+
     public void NotReadyToSubmit()
     {
         if (_currentWord is null) return;
@@ -121,6 +142,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnReadyToSubmit(WordWithCell word)
     {
+        if (_gameOver) return; // a won level offers no more words
         _currentWord = word;
         ui.OnReadyToSubmit();
     }
@@ -147,8 +169,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnSubmit()
     {
-        // The button is only live while a word is current; a stray press (a key, say) finds none.
-        if (_currentWord is not { } word) return;
+        // Every way of submitting comes here: a key, the button, or a press in the frame a piece was lifted.
+        if (_gameOver || CurrentWord is not { } word) return;
         OnWordSubmited?.Invoke();
         StartSequence(SubmintSequance(word));
         AddPoint();
@@ -181,7 +203,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void CheckForGameEnd()
     {
         var grid = _grid;
-        if (!PathFinder.Final(grid.Grid, grid.startPoint.x, grid.startPoint.y, grid.endPoint.x, grid.endPoint.y)) return;
+        if (_gameOver || !PathFinder.Final(grid.Grid, grid.startPoint.x, grid.startPoint.y, grid.endPoint.x, grid.endPoint.y)) return;
         _gameOver = true;
         OnLevelComplited();
         grid.OnLevelCleared();
@@ -196,6 +218,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnLevelFailed()
     {
+        if (_gameOver) return;
+        _gameOver = true;
         World.MainCamera?.Transform.ShakePosition(0.3f, 0.25f, 20, 90, snapping: false, fadeOut: true);
         if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Error);
         Invoke(() => LateGameOver(success: false), endingTime);
@@ -208,39 +232,47 @@ public sealed class GameManager : Singleton<GameManager>
         ui.OnGameOver(success ? 1 : 0);
     }
 
+    /// <summary>
+    /// The level number after <paramref name="levelIndex"/>, which is also the 1-based number shown for it;
+    /// the largest stays the largest rather than wrapping round to a negative one.
+    /// </summary>
+    public static int Following(int levelIndex) => levelIndex == int.MaxValue ? levelIndex : levelIndex + 1;
+
     public void NextLevel()
     {
-        LevelIndex++;
-        World.LoadScene(GameScene);
+        LevelIndex = Following(LevelIndex);
+        World.LoadScene(SceneList.Game);
     }
 
-    public void Restart() => World.LoadScene(GameScene);
+    public void Restart() => World.LoadScene(SceneList.Game);
 
-    public void GoHome() => World.LoadScene(HomeScene);
+    public void GoHome() => World.LoadScene(SceneList.Home);
 
+    /// <summary>Shuffles the tray, or brings the pieces back to it; not while a piece is carried, which only a release may end.</summary>
     public void Shuffle()
     {
+        if (_gameOver || _letterSpawner.IsCarrying) return;
         _letterSpawner.Shuffle();
-        // A piece put back records itself on its slot before it leaves its board cell, so the re-read that
-        // records it still finds the word it left; the board is read once more, or Submit would take that word.
-        _grid.CheckWholeGrid();
         UpdateOutlineRenderer(null, false);
     }
 
     public void SwapLetters()
     {
+        if (_gameOver) return;
         powerUps.SwapLettersCount--;
         _letterSpawner.SwapLetters();
     }
 
     public void PowerUpPoint()
     {
+        if (_gameOver) return;
         powerUps.AddPontsCount--;
         _letterSpawner.AddPointToLetter();
     }
 
     public void OnNewLetterSelected(string letter)
     {
+        if (_gameOver) return;
         _selectedLettet = letter;
         ui.CloseLetterChoise();
         _letterSpawner.ChooseLetterToRemove();
@@ -248,6 +280,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnLetterChosen(ShapeScript shape)
     {
+        if (_gameOver || _selectedLettet is null) return;
         powerUps.ChooseLetterCount--;
         ui.CloseLetterChoise();
         _letterSpawner.SpawnLetter(_selectedLettet!, shape);

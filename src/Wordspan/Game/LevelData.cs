@@ -10,6 +10,9 @@ public sealed class LevelData
 {
     public const string ResourceName = "levels";
 
+    /// <summary>Far beyond any real level data (the game's own are a few kilobytes); a larger file is not level data.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     LevelData(IReadOnlyList<LevelRecord> records, int randomLevelIndex)
     {
         Records = records;
@@ -21,6 +24,13 @@ public sealed class LevelData
 
     /// <summary>The record replayed once the level number is past the last one.</summary>
     public int RandomLevelIndex { get; }
+
+    /// <summary>The record that saved level number <paramref name="levelNumber"/> plays.</summary>
+    public LevelRecord RecordFor(int levelNumber) => Records[RecordIndex(levelNumber, Records.Count, RandomLevelIndex)];
+
+    /// <summary>A level's own record, or past the last one (and below 0) the random level's.</summary>
+    public static int RecordIndex(int levelNumber, int recordCount, int randomLevelIndex) =>
+        levelNumber >= 0 && levelNumber < recordCount ? levelNumber : randomLevelIndex;
 
     /// <exception cref="LevelDataException">The text is not level data, or a record breaks a rule.</exception>
     public static LevelData Parse(string json)

@@ -26,6 +26,9 @@ public sealed class LevelRecord
     public string[] stuffToShow { get; internal set; } = [];
     public string[] tutorials { get; internal set; } = [];
 
+    /// <summary>The lesson whose prompts follow the player on this level, or none.</summary>
+    public string lesson { get; init; } = "";
+
     /// <summary>A fresh record for one load of the game scene; <paramref name="find"/> resolves a name given with its field.</summary>
     public Level CreateLevel(Func<string, string, SceneObject> find) => new()
     {

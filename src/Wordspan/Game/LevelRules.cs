@@ -11,7 +11,8 @@ static class LevelRules
     /// <summary>Random start letters are pushed 4 columns apart, which needs 7 columns to stay on the board.</summary>
     const int MinimumWidthForRandomStarts = 7;
 
-    /// <summary>Each random start letter stands at least this many rows above the one before (the board's minDistance).</summary>
+    /// <summary>Each random start letter stands at least this many rows above the one before (the board's minDistance),
+    /// or on the top row.</summary>
     const int RandomStartRowGap = 4;
 
     /// <summary>Large enough for any board a window can frame; larger ones are typing mistakes.</summary>
@@ -51,10 +52,10 @@ static class LevelRules
             if (r.startLetterCount < 1) Fail("startLetterCount", "a level needs at least one start letter.");
             if (width < MinimumWidthForRandomStarts)
                 Fail("gridDimentions", $"random start letters (no startLetterPos) need a board at least {MinimumWidthForRandomStarts} columns wide; this one has {width}.");
-            // From row 1 up, each at least the gap above the one before; a lower board would put two on one cell.
-            var rowsNeeded = 2 + RandomStartRowGap * (r.startLetterCount - 1);
-            if (height < rowsNeeded)
-                Fail("startLetterCount", $"{r.startLetterCount} random start letters need a board at least {rowsNeeded} rows high; this one has {height}.");
+            if (height < 2)
+                Fail("gridDimentions", "random start letters (no startLetterPos) stand on rows 1 and up, so the board needs at least 2 rows; this one has 1.");
+            if (RandomStartsMayMeet(r.startLetterCount, height))
+                Fail("startLetterCount", $"{r.startLetterCount} random start letters do not fit a board {height} rows high: two could fall on one cell of its top row.");
         }
 
         for (var i = 0; i < r.avilableWords!.Count; i++)
@@ -71,6 +72,41 @@ static class LevelRules
         for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");
         for (var i = 0; i < r.stuffToShow!.Length; i++) if (string.IsNullOrEmpty(r.stuffToShow[i])) Fail($"stuffToShow[{i}]", "names no object.");
         for (var i = 0; i < r.tutorials!.Length; i++) if (string.IsNullOrEmpty(r.tutorials[i])) Fail($"tutorials[{i}]", "names no object.");
+    }
+
+    /// <summary>
+    /// Whether two random start letters could share a cell. Letter i is drawn from the i-th band of rows, then
+    /// raised the gap above letter i − 1 and held to rows 1 to height − 1; rows only rise, so two letters meet
+    /// only on the top row, which happens when a letter before the last can already reach it.
+    /// </summary>
+    static bool RandomStartsMayMeet(int count, int height)
+    {
+        var highest = 0;
+        for (var i = 0; i < count - 1; i++)
+        {
+            var (bandLow, bandEnd) = (height * i / count, height * (i + 1) / count);
+            var band = Math.Max(bandLow, bandEnd - 1);
+            highest = i == 0 ? band : Math.Max(band, highest + RandomStartRowGap);
+            highest = Math.Clamp(highest, 1, height - 1);
+            if (highest == height - 1) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// What a record needs to be won at all. The game loads and plays a record without it (nothing breaks),
+    /// so only the level check asks: two start letters, start and end, and a free cell for a word.
+    /// </summary>
+    public static void CheckWinnable(LevelRecord r, int index)
+    {
+        void Fail(string field, string problem) =>
+            throw new LevelDataException($"{LevelDataException.Describe(index, r.name)}, field {field}: {problem}");
+
+        var (field, starts) = r.startLetterPos.Length > 0 ? ("startLetterPos", r.startLetterPos.Length) : ("startLetterCount", r.startLetterCount);
+        if (starts < 2) Fail(field, "with one start letter, start and end stand on one cell and the level cannot be won; give two.");
+        var cells = r.gridDimentions.x * r.gridDimentions.y;
+        if (cells <= starts)
+            Fail("gridDimentions", $"the {r.gridDimentions.x} × {r.gridDimentions.y} board holds its {starts} start letters and no cell for a word; it needs at least {starts + 1} cells.");
     }
 
     /// <summary>Every position on the board, and no cell given twice: one cell holds one letter and one badge.</summary>

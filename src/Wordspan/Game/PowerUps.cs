@@ -3,9 +3,9 @@ using Wordspan.Engine;
 namespace Wordspan.Game;
 
 /// <summary>The saved power-up counters: every read and write goes straight to the saved progress.</summary>
-public readonly struct PowerUps
+public readonly struct PowerUps(PrefsStore prefs)
 {
-    static PrefsStore Prefs => World.Current.Prefs;
+    PrefsStore Prefs => prefs;
 
     public int HintCount
     {

@@ -20,12 +20,12 @@ public sealed class HandScript : Behaviour
     {
         _shape = minion;
         // The hand takes over the piece's motion: a fly-in or a return to the slot still under way would
-        // drag it off the finger and, once dropped, off the cell it landed on. Mid fly-in it is still upside down.
+        // drag it off the finger and, once dropped, off the cell it landed on.
         World.Tweens.Kill(minion.Transform);
-        minion.Transform.Rotation = System.Numerics.Quaternion.Identity;
         minion.Transform.SetParent(lift);
         minion.Transform.LocalPosition = Vec3.Zero;
         minion.PickUp();
+        minion.IsCarried = true;
         minion.Transform.TweenScale(scaleFactor, pickUpTime).SetEase(Ease.InOutElastic);
         lift.TweenLocalPosition(liftPosition, pickUpTime);
     }
@@ -39,6 +39,9 @@ public sealed class HandScript : Behaviour
             return;
         }
         var shape = _shape!;
+        shape.IsCarried = false;
+        // A drop before the lift's growth has finished must not leave that growth running on the landed piece.
+        World.Tweens.Kill(shape.Transform);
         shape.Transform.TweenScale(1f, dropTime).SetEase(Ease.InOutElastic);
         lift.TweenLocalPositionZ(0, dropTime);
         shape.Transform.SetParent(null);

@@ -9,12 +9,14 @@ namespace Wordspan.Input;
 /// <summary>
 /// Plays pieces from the keyboard: the arrow keys move a cursor over the board, typing a letter carries the
 /// tray piece with that letter to the cursor's cell (or, while the tray waits for the piece a chosen letter
-/// replaces, picks that piece), and Backspace sends the last piece so placed back to the tray. The hand
-/// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps.
+/// replaces, picks that piece), and Backspace carries the last piece so placed back to its tray slot. The hand
+/// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps and
+/// lands exactly as a dragged one does.
 /// </summary>
 public sealed class KeyboardPlacing : Behaviour
 {
     public UiManager ui = null!;
+    public GridManager grid = null!;
     public HandScript hand = null!;
     public LetterSpawner spawner = null!;
     public SpriteRenderer cursor = null!;
@@ -25,6 +27,7 @@ public sealed class KeyboardPlacing : Behaviour
     Int2 at = new(-1, -1);
     Int2 heading = new(1, 0);
     ShapeScript? carried;
+    GridCell? carriedTo;
     double dropAt;
     readonly List<ShapeScript> placed = [];
 
@@ -35,7 +38,7 @@ public sealed class KeyboardPlacing : Behaviour
             Carry();
             return;
         }
-        var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && GridManager.Instance._gridWidth > 0;
+        var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && grid.Width > 0;
         if (!playing || World.Pointer.WentDown) cursor.SceneObject.SetActive(false);
         if (!playing) return;
 
@@ -69,29 +72,35 @@ public sealed class KeyboardPlacing : Behaviour
             return;
         }
         var cell = Cell(at);
-        if (!cell.IsUsable || !hand.canPickUp) return;
+        if (!cell.IsUsable) return;
         if (pieces.FirstOrDefault(p => p.Letter == letter.ToString()) is not { } piece) return;
+        Lift(piece, cell);
+    }
+
+    void Lift(ShapeScript piece, GridCell to)
+    {
+        if (!hand.canPickUp) return;
         hand.PickUp(piece);
-        carried = piece;
+        (carried, carriedTo) = (piece, to);
         dropAt = World.Time.Now + HoldSeconds;
         Carry();
     }
 
-    /// <summary>Holds the carried piece over the cursor's cell (the lift raises it above the hand) until it drops.</summary>
+    /// <summary>Holds the carried piece over its cell (the lift raises it above the hand) until it drops.</summary>
     void Carry()
     {
-        var piece = carried!;
+        var (piece, to) = (carried!, carriedTo!);
         if (!piece.IsAlive())
         {
             carried = null;
             return;
         }
-        var cell = Cell(at).Transform.Position;
+        var cell = to.Transform.Position;
         hand.Transform.Position = new Vec3(cell.x, cell.y - hand.lift.LocalPosition.y, hand.Transform.Position.z);
         if (World.Time.Now < dropAt) return;
         hand.Drop();
         carried = null;
-        if (piece._cells[0].SelectedCell != Cell(at)) return;
+        if (!to.IsOnBoard || piece.Cell.SelectedCell != to) return;
         placed.Add(piece);
         var next = Clamp(new Int2(at.x + heading.x, at.y + heading.y));
         if (Cell(next).IsUsable) at = next;
@@ -100,59 +109,51 @@ public sealed class KeyboardPlacing : Behaviour
 
     void TakeBack()
     {
-        placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.point.IsPlaced);
-        if (placed.Count == 0) return;
+        placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.InTray);
+        if (placed.Count == 0 || !hand.canPickUp) return;
         var piece = placed[^1];
         placed.RemoveAt(placed.Count - 1);
-        if (piece._cells[0].SelectedCell is { } cell) at = cell.Index;
-        piece.point!.PutBack();
-        // As after a shuffle's put-back: the piece was recorded on its slot before it left its cell, so the
-        // board is read again, or Submit would still take the word it left.
-        GridManager.Instance.CheckWholeGrid();
-        GameManager.Instance.UpdateOutlineRenderer(null, false);
+        if (piece.Cell.SelectedCell is { } cell) at = cell.Index;
         PlaceCursor();
+        Lift(piece, piece.point!._cell);
     }
 
     /// <summary>Pieces resting in their tray slots, left to right.</summary>
     List<ShapeScript> TrayPieces() =>
-        [.. spawner.SpawnPoints.Where(s => s.IsPlaced).Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => !p.Placed)];
+        [.. spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)];
 
     /// <summary>Shows the cursor, first on a free cell beside a fixed letter, where a word can start.</summary>
     void Show()
     {
-        if (cursor.SceneObject.ActiveSelf && Inside(at)) return;
-        if (!Inside(at)) at = FirstOpening();
+        if (cursor.SceneObject.ActiveSelf && grid.Contains(at)) return;
+        if (!grid.Contains(at)) at = FirstOpening();
         cursor.SceneObject.SetActive(true);
         PlaceCursor();
     }
 
     Int2 FirstOpening()
     {
-        var grid = GridManager.Instance;
         Int2[] sides = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
-        for (var y = grid._gridHeight - 1; y >= 0; y--)
-        for (var x = 0; x < grid._gridWidth; x++)
+        for (var y = grid.Height - 1; y >= 0; y--)
+        for (var x = 0; x < grid.Width; x++)
         {
             if (grid.Grid[x][y].PlacedCell is null) continue;
             foreach (var side in sides)
             {
                 var next = new Int2(x + side.x, y + side.y);
-                if (Inside(next) && Cell(next).IsUsable) return next;
+                if (grid.Contains(next) && Cell(next).IsUsable) return next;
             }
         }
-        return new Int2(grid._gridWidth / 2, grid._gridHeight / 2);
+        return new Int2(grid.Width / 2, grid.Height / 2);
     }
 
     void PlaceCursor()
     {
-        if (!Inside(at)) return;
+        if (!grid.Contains(at)) return;
         cursor.Transform.Position = Cell(at).Transform.Position;
     }
 
-    static bool Inside(Int2 p) => p.x >= 0 && p.y >= 0 && p.x < GridManager.Instance._gridWidth && p.y < GridManager.Instance._gridHeight;
+    Int2 Clamp(Int2 p) => new(Math.Clamp(p.x, 0, grid.Width - 1), Math.Clamp(p.y, 0, grid.Height - 1));
 
-    static Int2 Clamp(Int2 p) =>
-        new(Math.Clamp(p.x, 0, GridManager.Instance._gridWidth - 1), Math.Clamp(p.y, 0, GridManager.Instance._gridHeight - 1));
-
-    static GridCell Cell(Int2 p) => GridManager.Instance.Grid[p.x][p.y];
+    GridCell Cell(Int2 p) => grid.Grid[p.x][p.y];
 }

@@ -3,7 +3,8 @@ using Wordspan.UI;
 
 namespace Wordspan.Input;
 
-/// <summary>Enter submits and Space shuffles while a level is played; Escape goes home from any screen. The same handlers as the HUD's buttons.</summary>
+/// <summary>Enter submits and Space shuffles while a level is played; Escape closes the letter panel, or else goes
+/// home from any screen. The same handlers as the HUD's buttons.</summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
     public UiManager ui = null!;
@@ -11,7 +12,11 @@ public sealed class KeyboardShortcuts : Behaviour
     protected override void Update()
     {
         var keys = World.Keyboard;
-        if (keys.WentDown(Key.Escape)) ui.Home();
+        if (keys.WentDown(Key.Escape))
+        {
+            if (ui.letterChoise.ActiveSelf) ui.CloseLetterChoise();
+            else ui.Home();
+        }
         else if (!ui.inGamePanel.ActiveSelf || ui.letterChoise.ActiveSelf) return;
         else if (keys.WentDown(Key.Enter) && ui._submitButton.Interactable) ui.OnSubmitButtonPressed();
         else if (keys.WentDown(Key.Space)) ui.Suffle();

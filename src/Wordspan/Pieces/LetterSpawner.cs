@@ -15,6 +15,13 @@ public sealed class LetterSpawner : Behaviour
 
     /// <summary>Inset of the slot row from both ends of the board's width, in world units.</summary>
     public float borders = 0.5f;
+
+    /// <summary>
+    /// The room along the row that a slot needs for its piece at full size, in world units; on a row with less
+    /// room per slot, the slots, and with them their pieces and the hint's rings, are scaled down to fit, so
+    /// that pieces at rest never overlap. 0 leaves every slot at full size.
+    /// </summary>
+    public float slotRoom;
     public Transform _background = null!;
     public Template<ShapeScript> _letterPrefab = null!;
 
@@ -27,6 +34,9 @@ public sealed class LetterSpawner : Behaviour
 
     internal IReadOnlyList<SpawnPoint> SpawnPoints => _SpawnPoints;
 
+    /// <summary>True while the hand carries one of the tray's pieces.</summary>
+    public bool IsCarrying => _SpawnPoints.Exists(s => s.spawnedShape is { IsCarried: true });
+
     public void SetUp(int gridWidth, int letterCount)
     {
         _letterCount = letterCount;
@@ -34,11 +44,13 @@ public sealed class LetterSpawner : Behaviour
         _background.TweenPositionX((gridWidth - 1) * 0.5f, 0.1f);
         _spawnArea[0] = new Vec3(borders, 0, 0);
         _spawnArea[1] = new Vec3(gridWidth - borders, 0, 0);
+        var scale = SlotScale(letterCount);
         for (var i = 0; i < letterCount; i++)
         {
             var slot = World.Instantiate(spawnPointPrefab, RowPosition(i, letterCount), Quaternion.Identity);
             _SpawnPoints.Add(slot);
             slot.Transform.SetParent(Transform);
+            slot.Transform.LocalScale = new Vec3(scale);
         }
         if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints);
     }
@@ -53,9 +65,16 @@ public sealed class LetterSpawner : Behaviour
             _spawnArea[0].z + t * (_spawnArea[1].z - _spawnArea[0].z));
     }
 
-    static List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    /// <summary>The scale of each of n slots: full size where the row gives them <see cref="slotRoom"/>, less where it gives less.</summary>
+    float SlotScale(int n)
     {
-        var random = World.Current.Random.CreateClockSeeded();
+        var room = (_spawnArea[1].x - _spawnArea[0].x) / n;
+        return slotRoom > 0 && room < slotRoom ? room / slotRoom : 1f;
+    }
+
+    List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    {
+        var random = World.Random.CreateClockSeeded();
         return slots.Select(s => (Key: random.NextNonNegative(), Slot: s)).OrderBy(p => p.Key).Select(p => p.Slot).ToList();
     }
 
@@ -87,11 +106,14 @@ public sealed class LetterSpawner : Behaviour
         piece.Transform.LocalPosition = new Vec3(20, 10, -5);
         piece.Transform.Rotation = Rotation.Euler(180, 0, 0);
         var delay = 0.05f * World.Random.Range(0, 5);
-        piece.Transform.TweenLocalPosition(Vec3.Zero, 0.2f).SetDelay(delay).OnComplete(() =>
+        // A fly-in cut short (the hand lifts the piece) still leaves the piece upright.
+        void Upright() => piece.Transform.Rotation = Quaternion.Identity;
+        piece.Transform.TweenLocalPosition(Vec3.Zero, 0.2f).SetDelay(delay).OnKill(Upright).OnComplete(() =>
         {
             piece.Transform.LocalJump(Vec3.Zero, 0.5f, 1, 0.3f).SetDelay(0.2f);
-            piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f);
+            piece.Transform.TweenRotation(Quaternion.Identity, 0.2f).SetDelay(0.2f).OnKill(Upright);
         });
+        piece._startPos = point.Transform.Position;
         point.OnShapeSpawned(piece);
         return piece;
     }
@@ -107,15 +129,20 @@ public sealed class LetterSpawner : Behaviour
         foreach (var slot in _SpawnPoints) slot.spawnedShape?.StartShaking();
     }
 
-    /// <summary>Replaces <paramref name="shape"/> with a new piece of letter <paramref name="l"/> that flies into its slot.</summary>
-    public void SpawnLetter(string l, ShapeScript shape)
+    /// <summary>Replaces <paramref name="shape"/> (with none, the first slot's piece) with a new piece of letter
+    /// <paramref name="l"/> that flies into its slot.</summary>
+    public void SpawnLetter(string l, ShapeScript? shape)
     {
         foreach (var s in _SpawnPoints) s.spawnedShape?.StopShaking();
-        var idx = _SpawnPoints.FindIndex(s => s.spawnedShape == shape);
+        if (_SpawnPoints.Count == 0) return;
+        var idx = shape is null ? 0 : _SpawnPoints.FindIndex(s => s.spawnedShape == shape);
         if (idx < 0) return;
         var slot = _SpawnPoints[idx];
-        shape.PickUp();
-        World.Destroy(shape.SceneObject);
+        if (slot.spawnedShape is { } replaced)
+        {
+            replaced.PickUp();
+            World.Destroy(replaced.SceneObject);
+        }
         Spawn(slot).SetUp(l);
     }
 

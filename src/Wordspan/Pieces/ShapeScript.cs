@@ -29,6 +29,15 @@ public sealed class ShapeScript : Behaviour
     public string Letter => _letter;
     public bool IsShaking => _isShaking;
 
+    /// <summary>True between the hand's lift and its release.</summary>
+    public bool IsCarried { get; internal set; }
+
+    /// <summary>The letter cell that lands on the board.</summary>
+    public ShapeCell Cell => _cells[0];
+
+    /// <summary>True while the piece rests on its own tray slot.</summary>
+    public bool InTray => point is { IsPlaced: true } slot && slot.spawnedShape == this;
+
     public void SetUp(string let)
     {
         for (var i = 0; i < let.Length; i++)
@@ -65,6 +74,7 @@ public sealed class ShapeScript : Behaviour
         foreach (var cell in _cells) cell.OnPlaced();
         AudioManager.Instance.OnLetterPressed();
         if (HapticManager.Instance.Haptic) Brivex.HapticManager.Impact(Brivex.ImpactFeedback.Light);
+        if (target.IsOnBoard) GameManager.Instance.PlayerPlacedPiece();
     }
 
     /// <summary>A tray slot's cell is for that slot's own piece, even while the piece is out on the board.</summary>

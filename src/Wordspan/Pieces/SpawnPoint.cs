@@ -31,13 +31,16 @@ public sealed class SpawnPoint : Behaviour
         _spawnedShape = null;
     }
 
-    /// <summary>Brings the owned piece back into the slot.</summary>
+    /// <summary>Brings the owned piece back into the slot. It leaves its board cell first, so that the board
+    /// read its return starts already finds that cell empty.</summary>
     public void PutBack()
     {
         if (spawnedShape is not { } shape) return;
-        _cell.OnPlaced(shape._cells[0]);
         shape.PickUp();
+        _cell.OnPlaced(shape._cells[0]);
         shape.Transform.SetParent(Transform);
+        // Back to the slot's size: a slot scaled down to fit its row holds a smaller piece than a board cell.
+        shape.Transform.TweenScale(1f, 0.2f);
         shape.Transform.TweenLocalPosition(Vec3.Zero, 0.2f)
             .OnComplete(() => GameManager.Instance.UpdateOutlineRenderer(null, false));
     }
@@ -45,7 +48,7 @@ public sealed class SpawnPoint : Behaviour
     /// <summary>Re-seats an owned piece that stands below the board's bottom edge.</summary>
     public void Reset()
     {
-        if (spawnedShape is not { } shape || shape.Transform.Position.y >= 0) return;
+        if (spawnedShape is not { } shape || shape.IsCarried || shape.Transform.Position.y >= 0) return;
         _cell.OnPlaced(shape._cells[0]);
         shape.PickUp();
         shape.Transform.TweenPosition(Transform.Position, 0.5f);

@@ -3,9 +3,14 @@ using Wordspan.Engine;
 
 namespace Wordspan.Platform;
 
-/// <summary>Appends one JSON object per event to a file, so that a crash loses at most the line being written.</summary>
+/// <summary>
+/// Appends one JSON object per event to a file, so that a crash loses at most the line being written. A file
+/// that cannot be written (a full disk) is given up for the run with one warning; the game plays on.
+/// </summary>
 public sealed class JsonLinesAnalytics(string path, Log log) : IAnalytics
 {
+    bool dropped;
+
     public string FilePath => path;
 
     public void GameStarted(string level) => Append("game_started", w => w.WriteString("level", level));
@@ -19,6 +24,7 @@ public sealed class JsonLinesAnalytics(string path, Log log) : IAnalytics
     // Written by hand rather than serialized: the serializer's reflection costs the first level's start tens of milliseconds.
     void Append(string name, Action<Utf8JsonWriter> fields)
     {
+        if (dropped) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -36,7 +42,8 @@ public sealed class JsonLinesAnalytics(string path, Log log) : IAnalytics
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Could not write the analytics event to {path}: {e.Message}");
+            dropped = true;
+            log.Warning($"Could not write the analytics event to {path}: {e.Message}. No more events are written this run.");
         }
     }
 }

@@ -20,7 +20,7 @@ public static class GameScene
         var world = scene.World;
         var data = LevelCatalog.Load(world.Resources);
         var levelNumber = world.Prefs.GetInt(SaveKeys.LevelIndex);
-        var record = data.Records[levelNumber >= 0 && levelNumber < data.Records.Count ? levelNumber : data.RandomLevelIndex];
+        var record = data.RecordFor(levelNumber);
 
         var rig = scene.CreateObject("Camera Rig");
         var cameraObject = rig.Child("Main Camera");
@@ -46,18 +46,20 @@ public static class GameScene
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var ui = Hud.Create(scene, record.tutorials);
-        Tutorials.Create(scene, ui, levelNumber);
+        Notices.Create(scene);
+        Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");
         keys.AddComponent<KeyboardShortcuts>().ui = ui;
         var placing = keys.AddComponent<KeyboardPlacing>();
-        (placing.ui, placing.hand, placing.spawner) = (ui, hand, spawner);
+        (placing.ui, placing.grid, placing.hand, placing.spawner) = (ui, grid, hand, spawner);
         // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.
         placing.cursor = scene.CreateObject("Keyboard Cursor").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.Ink.WithAlpha(0.85f), order: 9);
 
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
         levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel((field, name) => find(i, r.name, field, name)))];
+        Tutorials.CheckLessons(data);
 
         game.ui = ui;
         game.startingCell = LetterTemplates.Starting;
@@ -72,6 +74,7 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
+        framing.bottomBand = Tutorials.BottomBand(record);
     }
 
     static LetterSpawner Tray(Scene scene)
@@ -83,6 +86,8 @@ public static class GameScene
         spawner.spawnPointPrefab = BoardTemplates.Slot;
         spawner._letterPrefab = LetterTemplates.Piece;
         spawner.borders = 0.5f;
+        // A piece is about 0.96 wide; the hint's ring round it is 1.04 and pulses to 12 % more.
+        spawner.slotRoom = 1.2f;
         return spawner;
     }
 
@@ -120,6 +125,8 @@ public static class GameScene
         hint._message.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, 22, Rgba.White, bold: true);
         hint._swapButton = ui._swapLetters.Transform;
+        // A hopping piece's face rises to 0.65 before its slot.
+        hint._trayMarkLift = 0.75f;
         ui._hint._button.OnClick.AddListener(hint.Show);
     }
 

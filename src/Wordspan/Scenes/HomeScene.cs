@@ -32,15 +32,16 @@ public static class HomeScene
 
         var root = scene.CreateObject("Interface");
         root.Canvas();
-        var level = world.Prefs.GetInt(SaveKeys.LevelIndex) + 1;
+        var level = GameManager.Following(world.Prefs.GetInt(SaveKeys.LevelIndex));
         LevelStrip.Create(root, Make.Center, new Vec2(0, -92)).OnLevelLoaded(level);
         root.Ui("Tagline", Make.Center, new Vec2(0, 20), new Vec2(480, 40)).Text("Build words from start to end", 24, Look.Ink, bold: true);
         var play = root.Button("Play", Make.Center, new Vec2(0, 130), new Vec2(320, 96), $"Play level {level}", Look.Accent, Rgba.White, 36,
-            () => world.LoadScene(GameManager.GameScene));
+            () => world.LoadScene(SceneList.Game));
         play.SceneObject.Name = "Play";
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];
+        Notices.Create(scene);
     }
 
     /// <summary>An on/off pill showing the saved setting; a press flips the setting, which then updates the pill.</summary>

@@ -14,6 +14,16 @@ static class Hud
 
     static readonly Vec2 FullScreen = new(4000, 4000);
 
+    /// <summary>Reference pixels from the bottom edge to the middles of the control row and the power-up row.</summary>
+    public const float ControlsY = 64, PowerUpsY = 176;
+
+    /// <summary>
+    /// How far up the bottom controls reach, the power-ups' top and some air, and how far with the band above
+    /// them where a lesson's cards stand (84 high, its middle at <see cref="LessonY"/>); the camera frames the
+    /// board and the tray above whichever the level takes, so a card never lies over a piece or a control.
+    /// </summary>
+    public const float ControlsTop = 250, LessonTop = 318, LessonY = 268;
+
     public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
     {
         var root = scene.CreateObject("Interface");
@@ -43,20 +53,31 @@ static class Hud
 
     static void BottomBand(SceneObject hud, UiManager ui)
     {
-        ui._swapLetters = PowerUp(hud, "Swap", "SWAP", "New letters", -186, SwapRecharge, ui.SwapLetters);
-        ui._chooseLetter = PowerUp(hud, "Choose", "A–Z", "Pick a letter", -62, ChooseRecharge, ui.ChooseLetter);
-        ui._addPoint = PowerUp(hud, "Add Points", "+2/3", "Boost one", 62, AddPointsRecharge, ui.AddPointToLetter);
-        ui._hint = PowerUp(hud, "Hint", "?", "Hint", 186, HintRecharge, ui.UseHint);
+        // Rows, so that a control a level hides leaves no gap: the others close up, centred.
+        var powerUps = Row(hud, "Power-ups", PowerUpsY, 84, spacing: 24);
+        ui._swapLetters = PowerUp(powerUps, "Swap", "SWAP", "New letters", SwapRecharge, ui.SwapLetters);
+        ui._chooseLetter = PowerUp(powerUps, "Choose", "A–Z", "Pick a letter", ChooseRecharge, ui.ChooseLetter);
+        ui._addPoint = PowerUp(powerUps, "Add Points", "+2/3", "Boost one", AddPointsRecharge, ui.AddPointToLetter);
+        ui._hint = PowerUp(powerUps, "Hint", "?", "Hint", HintRecharge, ui.UseHint);
 
-        hud.Button("Shuffle", Make.Bottom, new Vec2(-186, -64), new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.Suffle);
-        ui._submitButton = hud.Button("Submit", Make.Bottom, new Vec2(62, -64), new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
+        var controls = Row(hud, "Controls", ControlsY, 80, spacing: 42);
+        controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.Suffle);
+        ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
         ui._submitButton.Interactable = false;
     }
 
-    static PoweUpDisplay PowerUp(SceneObject hud, string name, string icon, string caption, float x, float recharge, Action use)
+    /// <summary>A row of controls whose middle stands <paramref name="fromBottom"/> above the bottom edge.</summary>
+    static SceneObject Row(SceneObject hud, string name, float fromBottom, float height, float spacing)
     {
-        var button = hud.Button(name, Make.Bottom, new Vec2(x, -176), new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
+        var row = hud.Ui(name, Make.Bottom, new Vec2(0, -fromBottom), new Vec2(0, height));
+        row.AddComponent<RowLayout>().Spacing = spacing;
+        return row;
+    }
+
+    static PoweUpDisplay PowerUp(SceneObject row, string name, string icon, string caption, float recharge, Action use)
+    {
+        var button = row.Button(name, Make.Center, Vec2.Zero, new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
         var o = button.SceneObject;
         o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
@@ -89,7 +110,7 @@ static class Hud
 
     static SceneObject Step(SceneObject holder, string name)
     {
-        var card = holder.Ui(name, Make.Bottom, new Vec2(0, -178), new Vec2(480, 84));
+        var card = holder.Ui(name, Make.Bottom, new Vec2(0, -LessonY), new Vec2(480, 84));
         card.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 76)).Text(TutorialTexts.For(name), 21, Rgba.White, bold: true);
         return card;
@@ -99,6 +120,8 @@ static class Hud
     {
         var panel = root.Ui("Letter Choice", Make.Center, new Vec2(0, 40), new Vec2(500, 470)).Hidden();
         panel.Image("rounded", Look.Panel);
+        // Until a letter is picked or the panel closed, nothing behind it takes a press or a key.
+        panel.AddComponent<Modal>();
         panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
         panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", 16, Look.InkSoft);
         panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
@@ -164,7 +187,7 @@ static class Hud
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
         cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
-        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex) + 1);
+        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex)));
         ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, 8), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
         var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 64), new Vec2(300, 18));
         ui.loadSlider = bar.AddComponent<Slider>();

@@ -2,8 +2,10 @@ using Wordspan.Engine;
 
 namespace Wordspan.Scenes;
 
-/// <summary>The game's scenes by index: 0 home, 1 the game.</summary>
+/// <summary>The game's scenes by index.</summary>
 public static class SceneList
 {
+    public const int Home = 0, Game = 1;
+
     public static readonly IReadOnlyList<Action<Scene>> All = [HomeScene.Build, GameScene.Build];
 }

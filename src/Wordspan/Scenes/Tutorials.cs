@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Game;
 using Wordspan.UI;
 
 namespace Wordspan.Scenes;
@@ -10,73 +11,78 @@ namespace Wordspan.Scenes;
 /// </summary>
 static class Tutorials
 {
-    /// <summary>The saved level numbers (0-based) of the two lessons: the first word, and picking a letter.</summary>
-    public const int FirstWordLevel = 0, PickALetterLevel = 4;
+    /// <summary>The lessons a level record can name: the first word, and picking a letter.</summary>
+    public const string FirstWord = "first word", PickALetter = "pick a letter";
+
+    public static readonly IReadOnlyList<string> Lessons = [FirstWord, PickALetter];
 
     /// <summary>Which way a hand points.</summary>
     enum Points { Up, Left, Right }
 
-    /// <summary>A little air between a fingertip and the button it points at, in reference pixels.</summary>
-    const float Air = 4;
+    /// <summary>How far up the HUD's bottom reaches on a level: to the top of the lesson band where it has prompt cards.</summary>
+    public static float BottomBand(LevelRecord record) =>
+        record.lesson.Length > 0 || record.tutorials.Length > 0 ? Hud.LessonTop : Hud.ControlsTop;
 
-    public static void Create(Scene scene, UiManager ui, int levelNumber)
+    /// <exception cref="LevelDataException">A record names a lesson that does not exist.</exception>
+    public static void CheckLessons(LevelData data)
+    {
+        for (var i = 0; i < data.Records.Count; i++)
+            if (data.Records[i].lesson is { Length: > 0 } lesson && !Lessons.Contains(lesson))
+                throw new LevelDataException($"{LevelDataException.Describe(i, data.Records[i].name)}, field lesson: there is no lesson " +
+                                             $"\"{lesson}\"; the lessons are \"{FirstWord}\" and \"{PickALetter}\".");
+    }
+
+    public static void Create(Scene scene, UiManager ui, string lesson)
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
-        Card(drag, new Vec2(0, -178), new Vec2(440, 76), "Drag a letter onto the board", "Fill the gap to make a word");
+        Card(drag, new Vec2(440, 76), "Drag a letter onto the board", "Fill the gap to make a word");
         var demo = Demo(hud);
 
         // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
         var submit = Prompt(hud, "Prompt Submit");
-        Card(submit, new Vec2(0, -178), new Vec2(440, 76), "A green frame means a word", "Press Submit to score it");
-        Beckoning(submit, Beside(ui._submitButton, -1), Points.Right);
+        Card(submit, new Vec2(440, 76), "A green frame means a word", "Press Submit to score it");
+        Beckoning(submit, ui._submitButton, Points.Right);
 
         var choose = Prompt(hud, "Prompt Choose");
-        Beckoning(choose, Beside(ui._chooseLetter._button, 1), Points.Left);
-        Card(choose, new Vec2(185, -176), new Vec2(154, 76), "Need a letter?", "Pick any one here", titleSize: 20);
+        Beckoning(choose, ui._chooseLetter._button, Points.Left);
+        Card(choose, new Vec2(300, 76), "Need a letter?", "Pick any one here");
 
-        var lesson = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
-        switch (levelNumber)
+        var prompts = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
+        switch (lesson)
         {
-            case FirstWordLevel:
-                lesson.onLetterPlacedSequance = [drag, submit];
-                lesson.onWordSubmitedSequance = [submit];
-                lesson.ontouch = demo;
+            case FirstWord:
+                prompts.onLetterPlacedSequance = [drag, submit];
+                prompts.onWordSubmitedSequance = [submit];
+                prompts.ontouch = demo;
                 Finger(scene);
                 break;
-            case PickALetterLevel:
-                lesson.powerUp = ui._chooseLetter._button;
-                lesson.onPowerUpUsed = choose;
-                lesson.showWithDelay = choose;
-                lesson.onWordSubmitedSequance = [choose];
+            case PickALetter:
+                prompts.powerUp = ui._chooseLetter._button;
+                prompts.onPowerUpUsed = choose;
+                prompts.showWithDelay = choose;
+                prompts.onWordSubmitedSequance = [choose];
                 break;
         }
     }
 
-    /// <summary>Just off the left (−1) or right (1) edge of a HUD button, level with its middle.</summary>
-    static Vec2 Beside(Button button, int side)
-    {
-        var rect = button.SceneObject.GetComponent<UiRect>()!;
-        var middle = button.Transform.LocalPosition;
-        return new Vec2(middle.x + side * (rect.Size.x / 2 + Air), middle.y);
-    }
-
     static SceneObject Prompt(SceneObject hud, string name) => hud.Child(name).Hidden();
 
-    /// <summary>A dark rounded card with a bold line and a softer one under it, hanging from the bottom edge.</summary>
-    static void Card(SceneObject prompt, Vec2 offset, Vec2 size, string title, string detail, float titleSize = 22)
+    /// <summary>A dark rounded card with a bold line and a softer one under it, in the lesson band above the power-ups.</summary>
+    static void Card(SceneObject prompt, Vec2 size, string title, string detail)
     {
-        var card = prompt.Ui("Card", Make.Bottom, offset, size);
+        var card = prompt.Ui("Card", Make.Bottom, new Vec2(0, -Hud.LessonY), size);
         card.Image("rounded", Look.Ink.WithAlpha(0.9f), blocks: false);
-        card.Ui("Title", Make.Center, new Vec2(0, -13), new Vec2(size.x - 20, 30)).Text(title, titleSize, Rgba.White, bold: true);
+        card.Ui("Title", Make.Center, new Vec2(0, -13), new Vec2(size.x - 20, 30)).Text(title, 22, Rgba.White, bold: true);
         card.Ui("Detail", Make.Center, new Vec2(0, 15), new Vec2(size.x - 20, 24)).Text(detail, 17, Rgba.White.WithAlpha(0.8f));
     }
 
-    /// <summary>A hand whose fingertip rests at <paramref name="tip"/> (from the bottom edge) and nudges the way it points.</summary>
-    static void Beckoning(SceneObject prompt, Vec2 tip, Points points)
+    /// <summary>A hand whose fingertip rests just off <paramref name="button"/>, wherever its row puts it, and nudges the way it points.</summary>
+    static void Beckoning(SceneObject prompt, Button button, Points points)
     {
-        var hand = Hand(prompt, "Hand", Make.Bottom, tip, points);
+        var hand = Hand(prompt, "Hand", Make.TopLeft, Vec2.Zero, points);
         var nudge = hand.AddComponent<PointingHand>();
+        nudge.target = button.SceneObject;
         nudge.toward = points switch { Points.Left => new(-1, 0), Points.Right => new(1, 0), _ => new(0, -1) };
     }
 

@@ -13,7 +13,7 @@ public static class TrayPieces
         [.. tray.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => !InSlot(p))];
 
     public static List<TrayLetter> Letters(IEnumerable<ShapeScript> pieces) =>
-        [.. pieces.Select(p => new TrayLetter(char.ToLowerInvariant(p.Letter[0]), p._cells[0].Point))];
+        [.. pieces.Select(p => new TrayLetter(char.ToLowerInvariant(p.Letter[0]), p.Cell.Point))];
 
     static bool InSlot(ShapeScript piece) => piece.Transform.Parent == piece.point!.Transform;
 }

@@ -13,7 +13,7 @@ public sealed class CameraFraming : Behaviour
     public GridManager grid = null!;
     public Transform tray = null!;
 
-    /// <summary>Reference pixels that the HUD covers at the top and the bottom, and the side margin.</summary>
+    /// <summary>Reference pixels that the HUD covers at the top and the bottom (the scene sets the bottom per level), and the side margin.</summary>
     public float topBand = 130, bottomBand = 250, sideMargin = 18;
     public Vec2 referenceSize = new(540, 960);
 

@@ -23,7 +23,11 @@ public sealed class HintDisplay : Behaviour
     public Transform _swapButton = null!;
     public float _messageTime = 2.5f;
 
+    /// <summary>How far in front of its slot a tray piece's ring stands, in the slot's units: before the piece even at the top of its hop, so no piece hides it.</summary>
+    public float _trayMarkLift = 0.35f;
+
     readonly List<SpriteRenderer> marks = [];
+    readonly List<SpriteRenderer> rings = [];
     readonly List<ShapeScript> pieces = [];
     MoveGenerator generator = null!;
 
@@ -42,17 +46,34 @@ public sealed class HintDisplay : Behaviour
 
     protected override void Update()
     {
-        if (marks.Count == 0) return;
+        if (marks.Count == 0 && rings.Count == 0) return;
         var pulse = 1 + 0.12f * MathF.Sin((float)World.Time.Now * 6f);
         foreach (var mark in marks) mark.Transform.LocalScale = new Vec3(pulse, pulse, 1);
+        if (World.MainCamera is not { } camera) return;
+        foreach (var ring in rings) PlaceRing(ring.Transform, camera.Transform.Position, pulse);
+    }
+
+    /// <summary>
+    /// Puts a tray ring on the line from the camera through its slot's middle, lifted toward the camera, and
+    /// shrinks it by as much as the lift enlarges it: it looks drawn in the slot's plane, round its piece.
+    /// </summary>
+    void PlaceRing(Transform ring, Vec3 eye, float pulse)
+    {
+        var slot = ring.Parent!;
+        var towardEye = eye - slot.Position;
+        var share = _trayMarkLift * slot.LossyScale.z / MathF.Max(MathF.Abs(towardEye.z), 1e-3f);
+        ring.Position = slot.Position + towardEye * share;
+        var size = pulse * (1 - share);
+        ring.LocalScale = new Vec3(size, size, 1);
     }
 
     public void Show()
     {
         Clear();
         var game = GameManager.Instance;
+        if (game.IsOver) return;
         var tray = TrayPieces.Resting(game._letterSpawner);
-        if (generator.Best(BoardSnapshot.Of(game._grid), TrayPieces.Letters(tray)) is not { } move)
+        if (generator.Best(BoardSnapshot.Of(game.Grid), TrayPieces.Letters(tray)) is not { } move)
         {
             _message.SetActive(true);
             Invoke(() => _message.SetActive(false), _messageTime);
@@ -62,13 +83,13 @@ public sealed class HintDisplay : Behaviour
         Shown = move;
         foreach (var placement in move.Placements)
         {
-            var cell = game._grid.Grid[placement.Cell.x][placement.Cell.y];
+            var cell = game.Grid.Grid[placement.Cell.x][placement.Cell.y];
             var mark = World.Instantiate(_mark, cell.Transform.Position + _mark.LocalPosition, System.Numerics.Quaternion.Identity);
             mark.SceneObject.GetComponentInChildren<TextLabel>()!.Text = placement.Letter.ToString();
             marks.Add(mark);
             var piece = tray[placement.TrayIndex];
             pieces.Add(piece);
-            marks.Add(World.Instantiate(_mark, piece.point!.Transform)); // rides with the slot when the tray is shuffled
+            rings.Add(World.Instantiate(_mark, piece.point!.Transform)); // rides with the slot when the tray is shuffled
         }
         StartSequence(Hop());
     }
@@ -77,7 +98,9 @@ public sealed class HintDisplay : Behaviour
     public void Clear()
     {
         foreach (var mark in marks) World.Destroy(mark.SceneObject);
+        foreach (var ring in rings) World.Destroy(ring.SceneObject);
         marks.Clear();
+        rings.Clear();
         pieces.Clear();
         Shown = null;
         StopAllSequences();
@@ -90,7 +113,7 @@ public sealed class HintDisplay : Behaviour
         {
             for (var i = 0; i < pieces.Count; i++)
             {
-                if (pieces[i].IsAlive()) pieces[i]._cells[0].SmallJump();
+                if (pieces[i].IsAlive()) pieces[i].Cell.SmallJump();
                 yield return Wait.Seconds(0.15f);
             }
             yield return Wait.Seconds(0.6f);

@@ -43,7 +43,8 @@ public sealed class LevelDisplay : Behaviour
     {
         bonus.SetActive(false);
         var q = level / 5;
-        var start = level % 5 != 0 ? 5 * q : 5 * (Math.Max(q, 1) - 1);
+        // In long: next to the largest level number, the strip's later badges lie beyond an int.
+        var start = level % 5 != 0 ? 5L * q : 5L * (Math.Max(q, 1) - 1);
         for (var i = 0; i < displays.Length; i++)
         {
             var badge = displays[i];
@@ -66,7 +67,7 @@ public sealed class LevelDisplay : Behaviour
         }
     }
 
-    public static bool IsBonus(int level) => (level + 2) % 10 == 0;
+    public static bool IsBonus(long level) => (level + 2) % 10 == 0;
 
-    public static bool IsBoss(int level) => level % 5 == 0;
+    public static bool IsBoss(long level) => level % 5 == 0;
 }

@@ -14,7 +14,7 @@ public sealed class PoweUpDisplay : Behaviour
     public Image _bar = null!;
 
     /// <summary>Seconds to recharge one use.</summary>
-    public float _timeToReset = 60f;
+    public float _timeToReset;
 
     string _PowerUpName = "";
 

@@ -1,4 +1,3 @@
-using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
 
@@ -20,14 +19,12 @@ public sealed class TutorialMannager : Behaviour
     public SceneObject? showWithDelay;
     public float delay = 2f;
 
-    /// <summary>The player's letters on the board, not yet submitted, as of the last board read.</summary>
-    int _lettersOnBoard;
-
     protected override void Start()
     {
         powerUp?.OnClick.AddListener(OnPowerUp);
         var game = GameManager.Instance;
-        game.LetterPlaced += OnBoardRead;
+        // Not on every board read: the tray's own fills and returns read the board too.
+        game.PiecePlaced += OnLetterPlaced;
         game.OnWordSubmited += OnWordSubmited;
         if (showWithDelay is not null) Invoke(LateShow, delay);
     }
@@ -37,28 +34,6 @@ public sealed class TutorialMannager : Behaviour
     protected override void Update()
     {
         if (World.Pointer.WentDown) ontouch?.SetActive(false);
-    }
-
-    /// <summary>
-    /// The board is read after every letter set down, the tray's own fills and returns included; only a
-    /// letter the player added to the board steps the prompts on, or the tray's first fill would run
-    /// through them before anyone has read one.
-    /// </summary>
-    void OnBoardRead()
-    {
-        var count = LettersOnBoard();
-        var added = count > _lettersOnBoard;
-        _lettersOnBoard = count;
-        if (added) OnLetterPlaced();
-    }
-
-    static int LettersOnBoard()
-    {
-        var count = 0;
-        foreach (var column in GridManager.Instance.Grid)
-            foreach (var cell in column)
-                if (cell.PlacedCell is { IsCorrect: false }) count++;
-        return count;
     }
 
     void OnLetterPlaced()

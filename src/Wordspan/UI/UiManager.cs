@@ -40,11 +40,11 @@ public sealed class UiManager : Behaviour
     Vec3 bounceFrom;
     float bouncePeak;
 
-    /// <summary>The share of the next gift already earned; every write is clamped to 0..1.</summary>
+    /// <summary>The share of the next gift already earned; every write is clamped to 0..1, NaN to 0.</summary>
     public float GiftProgress
     {
         get => World.Prefs.GetFloat(SaveKeys.GiftProgress);
-        set => World.Prefs.SetFloat(SaveKeys.GiftProgress, Math.Clamp(value, 0f, 1f));
+        set => World.Prefs.SetFloat(SaveKeys.GiftProgress, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     static GameManager Game => GameManager.Instance;
@@ -67,7 +67,7 @@ public sealed class UiManager : Behaviour
     public void ShowLoading()
     {
         ChangePanel(inGamePanel);
-        var levelNumber = Number(Game.LevelIndex + 1);
+        var levelNumber = Number(GameManager.Following(Game.LevelIndex));
         _levelText.Text = levelNumber;
         _LoadlevelText.Text = "Level " + levelNumber;
         loading = World.Tweens.Sequence();
@@ -86,9 +86,9 @@ public sealed class UiManager : Behaviour
         _addPoint.SetUp(SaveKeys.AddPontsCount);
         _chooseLetter.SetUp(SaveKeys.ChooseLetterCount);
         _hint.SetUp(SaveKeys.HintCount);
-        // From the next frame on: the tray's first fill re-reads the board once per piece, and those are
-        // not the player's letters, so they must not sweep the tutorial away before anyone has read it.
-        if (tutorialHolder.ActiveSelf) Invoke(() => Game.LetterPlaced += DisableTutorial, 0f);
+        // The player's pieces, not every board read: the tray's fills read the board too, and would sweep the
+        // tutorial away before anyone has read it.
+        if (tutorialHolder.ActiveSelf) Game.PiecePlaced += DisableTutorial;
     }
 
     public void OnReadyToSubmit()
@@ -185,8 +185,7 @@ public sealed class UiManager : Behaviour
 
     public void NextLevel()
     {
-        Game.LevelIndex++;
-        Game.Restart();
+        Game.NextLevel();
     }
 
     public void Home() => Game.GoHome();
@@ -207,6 +206,7 @@ public sealed class UiManager : Behaviour
 
     public void ChooseLetter()
     {
+        if (Game.IsOver) return;
         _chooseLetter.UpdateDislay();
         ShowLetterChoise();
     }

@@ -17,6 +17,14 @@ public sealed partial class LevelManager
     /// <summary>Diagonal units that one more placed word makes up for.</summary>
     const int UnitsPerExtraWord = 4;
 
+    /// <summary>
+    /// Letter comparisons and crossing tests one layout may make, a second or two of work: the search grows
+    /// steeply with the number of words, so a long list stops at this bound with what it has laid out.
+    /// </summary>
+    public const long WorkBudget = 100_000_000;
+
+    long work;
+
     public Template<ShapeCell> _letterPrefab = null!;
     public int _wordCount = 3;
     public string[] myWords = [];
@@ -31,13 +39,18 @@ public sealed partial class LevelManager
         DrawGameTest();
     }
 
-    /// <exception cref="InvalidOperationException">The first level record has fewer than <see cref="_wordCount"/> words.</exception>
+    /// <summary>Longer than any board's side: a word past it is no level's.</summary>
+    public const int MaxWordLength = 32;
+
+    /// <exception cref="InvalidOperationException">The first level record has fewer than <see cref="_wordCount"/> words, or one too long.</exception>
     public void GenerateWords()
     {
         var pool = new List<string>(_levels[0].avilableWords);
         if (pool.Count < _wordCount)
             throw new InvalidOperationException(
                 $"The crossword needs {_wordCount} words, but the list to pick from holds {pool.Count}.");
+        if (pool.FirstOrDefault(w => w.Length > MaxWordLength) is { } tooLong)
+            throw new InvalidOperationException($"The word '{tooLong[..12]}…' has {tooLong.Length} letters; a crossword word has at most {MaxWordLength}.");
         myWords = new string[_wordCount];
         for (var i = 0; i < _wordCount; i++)
         {
@@ -101,13 +114,18 @@ public sealed partial class LevelManager
         var best = new List<CrossedWord>();
         var bestCount = 0;
         var bestSize = float.MaxValue;
-        for (var i = 0; i < master.Count; i++)
+        work = 0;
+        var attempts = 0;
+        for (; attempts < master.Count && work < WorkBudget; attempts++)
         {
-            var (placed, size) = Attempt(master, longestFirst: i % 2 == 0);
+            var (placed, size) = Attempt(master, longestFirst: attempts % 2 == 0);
             if (!Replaces(placed.Count, size, bestCount, bestSize)) continue;
             (best, bestCount, bestSize) = (placed, placed.Count, size);
         }
         World.Log.Info($"{bestCount}/{master.Count} size: {bestSize.ToString(CultureInfo.InvariantCulture)}");
+        if (work >= WorkBudget)
+            World.Log.Info($"The layout stopped at its work limit after {attempts} of {master.Count} attempts, " +
+                           "so that it finishes in seconds; a longer search might place more of the words.");
         return best;
     }
 
@@ -133,7 +151,7 @@ public sealed partial class LevelManager
 
         var budget = remaining.Count * remaining.Count;
         var index = 0;
-        for (var step = 0; step < budget && remaining.Count > 0; step++)
+        for (var step = 0; step < budget && remaining.Count > 0 && work < WorkBudget; step++)
         {
             var candidate = new CrossedWord(remaining[index]);
             if (!TryPlace(candidate, placed))
@@ -170,11 +188,13 @@ public sealed partial class LevelManager
         foreach (var anchor in anchors)
         {
             candidate.WordDirection = anchor.WordDirection == Horizontal ? Vertical : Horizontal;
+            work += anchor.Size * candidate.Size;
             var lists = anchor.SimilarLetterTiles(candidate);
             for (var k = 0; k < lists.Length; k++)
             foreach (var t in lists[k])
             {
                 candidate.StartingPosition = anchor.WordDirection == Horizontal ? new Tile(t.X, t.Y - k) : new Tile(t.X - k, t.Y);
+                work += placed.Count;
                 var weight = Weight(candidate, placed);
                 if (weight < 1) continue;
                 var score = World.Random.Range(0, 10) - 100f * weight;

@@ -25,7 +25,7 @@ public sealed partial class LevelManager : Behaviour
     public Level GetCurrentLevel()
     {
         var levelNumber = GameManager.Instance.LevelIndex;
-        _currentLevel = _levels[levelNumber >= 0 && levelNumber < _levels.Length ? levelNumber : randomLevelIndex];
+        _currentLevel = _levels[LevelData.RecordIndex(levelNumber, _levels.Length, randomLevelIndex)];
         return _currentLevel;
     }
 

@@ -11,7 +11,7 @@ namespace Wordspan.Words;
 public class WordGameDict
 {
     public const string MainListName = "ospd";
-    const string SimpleListName = "Kids";
+    public const string SimpleListName = "Kids";
     const int MinimumLength = 2;
 
     static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, (string Text, WordSet Set)>> Parsed = new();

@@ -11,12 +11,11 @@ public sealed class FixedStepTests
     [InlineData(new[] { 0.3f }, 12)]           // a stall counts as the longest frame, 0.25 s
     public void Each_frame_runs_the_fixed_steps_its_time_allows(float[] frames, int expected)
     {
-        var counter = CountedWorld(out var world);
+        using var world = CountedWorld(out var counter);
 
         foreach (var dt in frames) world.Step(dt);
 
         Assert.Equal(expected, counter.FixedUpdates);
-        world.Dispose();
     }
 
     [Theory]
@@ -26,21 +25,20 @@ public sealed class FixedStepTests
     [InlineData(300, 1f / 30, 500)]
     public void Frames_that_add_up_to_whole_steps_run_exactly_that_many(int frames, float dt, int expected)
     {
-        var counter = CountedWorld(out var world);
+        using var world = CountedWorld(out var counter);
 
         for (var i = 0; i < frames; i++) world.Step(dt);
 
         Assert.Equal(expected, counter.FixedUpdates);
-        world.Dispose();
     }
 
-    static CountFixedUpdates CountedWorld(out World world)
+    static World CountedWorld(out CountFixedUpdates counter)
     {
-        world = new World([_ => { }], new Log { ThrowOnError = true }, random: new GameRandom(1));
+        var world = new World([_ => { }], new Log { ThrowOnError = true }, random: new GameRandom(1));
         world.LoadScene(0);
-        var counter = world.CreateObject("counter").AddComponent<CountFixedUpdates>();
+        counter = world.CreateObject("counter").AddComponent<CountFixedUpdates>();
         world.Step(0);
-        return counter;
+        return world;
     }
 
     sealed class CountFixedUpdates : Behaviour

@@ -1,9 +1,61 @@
+using System.Collections;
 using Wordspan.Engine;
+using Wordspan.Engine.Tests.Interface;
 
 namespace Wordspan.Engine.Tests.Scenes;
 
 public sealed class FrameLoopTests
 {
+    /// <summary>Writes every trigger overlap it is told of.</summary>
+    sealed class Toucher : Behaviour
+    {
+        public List<string> Journal = [];
+        protected internal override void OnTriggerStay(Collider other) => Journal.Add("trigger");
+    }
+
+    [Fact]
+    public void One_frame_runs_every_phase_in_the_order_written_on_World()
+    {
+        using var ui = new UiWorld();
+        var journal = new List<string>();
+        var world = ui.World;
+        Probe Probe(string label)
+        {
+            var probe = world.CreateObject(label).AddComponent<Probe>();
+            (probe.Label, probe.Journal) = (label, journal);
+            return probe;
+        }
+        var p = Probe("p");
+        var victim = Probe("victim");
+        foreach (var x in new[] { 0f, 0.5f })
+        {
+            var o = world.CreateObject("box");
+            o.Transform.Position = new Vec3(x, 0, 0);
+            o.AddComponent<BoxCollider>().IsTrigger = true;
+            o.AddComponent<Toucher>().Journal = journal;
+        }
+        var button = ui.Button("Button", new Rect(0, 0, 100, 100), new Counter());
+        button.OnClick.AddListener(() => journal.Add("click"));
+        ui.Press((50, 50)); // everything starts; a sixtieth of a second, no fixed step yet
+        journal.Clear();
+
+        IEnumerator Steps()
+        {
+            yield return Wait.Seconds(0.01f);
+            journal.Add("sequence");
+        }
+        p.StartSequence(Steps());
+        p.Invoke(() => journal.Add("call"), 0.01f);
+        p.Transform.TweenPosition(Vec3.One, 0.01f).OnComplete(() => journal.Add("tween"));
+        p.OnUpdate = _ => world.Destroy(victim.SceneObject);
+        Probe("late");
+        ui.Release((50, 50)); // one fixed step is due now
+
+        Assert.Equal(
+            ["p.FixedUpdate", "trigger", "trigger", "late.Start", "click", "p.Update", "sequence", "call", "tween", "victim.OnDestroy"],
+            journal.Where(j => j is not ("victim.FixedUpdate" or "victim.Update" or "late.Update")));
+    }
+
     [Fact]
     public void A_frame_runs_fixed_steps_then_start_up_then_updates_then_due_calls()
     {

@@ -25,7 +25,7 @@ public sealed class TransformTests
 
         child.Position = new Vec3(3, 3, 3);
         Near(new Vec3(3, 3, 3), child.Position);
-        Near(new Vec3(3, 3, 3), parent.TransformPoint(child.LocalPosition));
+        Near(new Vec3(1.5f, -1.5f, -1), child.LocalPosition); // (3, 3, -2) from the parent, halved, turned back
     }
 
     [Fact]
@@ -47,7 +47,8 @@ public sealed class TransformTests
 
         Assert.Throws<InvalidOperationException>(() => cell.SetParent(piece));
 
+        Near(new Vec3(-6, -8, -2), piece.LocalPosition); // (-3, -4, -1) from the cell, at its half scale
         piece.SetParent(null, worldPositionStays: false);
-        Near(piece.LocalPosition, piece.Position);
+        Near(new Vec3(-6, -8, -2), piece.Position); // the local values kept, now as world values
     }
 }

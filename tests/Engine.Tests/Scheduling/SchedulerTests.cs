@@ -92,6 +92,7 @@ public sealed class SchedulerTests
 
         var sequence = owner.StartSequence(Steps(marks, world));
         owner.Invoke(() => called = true, 0.1f);
+        owner.Invoke(() => called = true, 1000f); // not listed until its due time either
         world.Destroy(owner.SceneObject);
         world.Frames(30);
 

@@ -2,16 +2,8 @@ using Wordspan.Engine;
 
 namespace Wordspan.Engine.Tests.Storage;
 
-public sealed class PrefsStoreTests : IDisposable
+public sealed class PrefsStoreTests() : StorageFolder("prefs-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("prefs-").FullName;
-    readonly List<LogLine> lines = [];
-    readonly Log log = new();
-
-    public PrefsStoreTests() => log.AddSink(lines.Add);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     string File => Path.Combine(folder, "progress.json");
 
     [Fact]
@@ -41,6 +33,24 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(0, second.GetInt("Sound", 1));
         Assert.Empty(lines);
         Assert.False(System.IO.File.Exists(File + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_the_file_cannot_hold_is_logged_and_later_writes_still_reach_the_disk(float value)
+    {
+        var prefs = new PrefsStore(File, log);
+        prefs.SetFloat("GiftProgress", 0.3f);
+
+        prefs.SetFloat("GiftProgress", value);
+        prefs.SetInt("LevelIndex", 4);
+
+        Assert.Equal(0.3f, prefs.GetFloat("GiftProgress"));
+        var reread = new PrefsStore(File, log);
+        Assert.Equal((0.3f, 4), (reread.GetFloat("GiftProgress"), reread.GetInt("LevelIndex")));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("GiftProgress"));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Wordspan.Engine.Tests.Storage;
 /// <summary>
 /// The save file under SIGKILL: a separate process saves game keys in a tight loop and is killed at random
 /// moments, over and over on the same file. After every kill the file reads without a warning and holds the
-/// state after the last write the process reported, or after the one it was making.
+/// state after the last write the process reported, or after the one it was making. Started twice at once
+/// on one folder, one saver writes and the other is refused the folder, so the same holds.
 /// </summary>
 public sealed class SaveKillTests
 {
@@ -14,8 +15,10 @@ public sealed class SaveKillTests
 
     static string Executable => Path.Combine(AppContext.BaseDirectory, "Wordspan.SaveStress.dll");
 
-    [Fact]
-    public void Every_kill_leaves_each_key_at_its_old_or_its_new_value()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_kill_leaves_each_key_at_its_old_or_its_new_value(int savers)
     {
         var leftTemporaries = 0;
         var writes = new long[Lanes];
@@ -28,8 +31,8 @@ public sealed class SaveKillTests
                 var random = new Random(lane);
                 for (var kill = 0; kill < KillsPerLane; kill++)
                 {
-                    var lastReported = KillWhileSaving(file, delay: TimeSpan.FromMilliseconds(random.NextDouble() * 15));
-                    if (File.Exists(file + ".tmp")) Interlocked.Increment(ref leftTemporaries);
+                    var lastReported = KillWhileSaving(file, savers, delay: TimeSpan.FromMilliseconds(random.NextDouble() * 15));
+                    if (AtomicFile.Leftovers(file).Count > 0) Interlocked.Increment(ref leftTemporaries);
 
                     var lines = new List<LogLine>();
                     var log = new Log();
@@ -56,25 +59,48 @@ public sealed class SaveKillTests
         Assert.True(leftTemporaries > 0, "no kill landed inside a write");
     }
 
-    /// <summary>Starts the saver on <paramref name="file"/>, lets it save for a while and kills it; the last write it reported.</summary>
-    static long KillWhileSaving(string file, TimeSpan delay)
+    /// <summary>
+    /// Starts <paramref name="savers"/> savers on <paramref name="file"/> at once, lets the one that took the
+    /// folder save for a while and kills it; the last write it reported. The others must have been refused.
+    /// </summary>
+    static long KillWhileSaving(string file, int savers, TimeSpan delay)
+    {
+        var processes = Enumerable.Range(0, savers).Select(_ => StartSaver(file)).ToList();
+        try
+        {
+            var first = processes.Select(p => p.Process.StandardOutput.ReadLine()).ToList();
+            var writers = processes.Where((_, i) => first[i] != SaveSchedule.Locked).ToList();
+            var writer = Assert.Single(writers);
+            foreach (var refused in processes.Where(p => p != writer))
+            {
+                refused.Process.WaitForExit();
+                Assert.Equal(1, refused.Process.ExitCode);
+            }
+            if (first[processes.IndexOf(writer)] is not { } firstLine)
+                throw new InvalidOperationException($"The saver stopped before its first write: {writer.Errors.Result}");
+
+            Thread.Sleep(delay); // waiting on a child process, not on the game
+            writer.Process.Kill(); // SIGKILL on Linux: no handler, no flush, no clean-up
+            var rest = writer.Process.StandardOutput.ReadToEnd();
+            writer.Process.WaitForExit();
+            foreach (var p in processes) Assert.True(p.Errors.Result.Length == 0, p.Errors.Result);
+
+            // Only whole lines were reported; a line cut short by the kill stands for the write in progress.
+            var reported = (firstLine + "\n" + rest).Split('\n');
+            return long.Parse(reported[^2], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            foreach (var p in processes) p.Process.Dispose();
+        }
+    }
+
+    static (Process Process, Task<string> Errors) StartSaver(string file)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Executable);
         start.ArgumentList.Add(file);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-
-        var first = process.StandardOutput.ReadLine()
-                    ?? throw new InvalidOperationException($"The saver stopped before its first write: {errors.Result}");
-        Thread.Sleep(delay); // waiting on a child process, not on the game
-        process.Kill(); // SIGKILL on Linux: no handler, no flush, no clean-up
-        var rest = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(errors.Result.Length == 0, errors.Result);
-
-        // Only whole lines were reported; a line cut short by the kill stands for the write in progress.
-        var reported = (first + "\n" + rest).Split('\n');
-        return long.Parse(reported[^2], System.Globalization.CultureInfo.InvariantCulture);
+        var process = Process.Start(start)!;
+        return (process, process.StandardError.ReadToEndAsync());
     }
 }

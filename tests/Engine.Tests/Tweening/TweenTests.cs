@@ -155,16 +155,15 @@ public sealed class TweenTests : IDisposable
     public enum Stop { CompleteWithCallbacks, CompleteWithoutCallbacks, Kill }
 
     [Theory]
-    [InlineData(Stop.CompleteWithCallbacks, 10f, 1)]
-    [InlineData(Stop.CompleteWithoutCallbacks, 10f, 0)]
-    [InlineData(Stop.Kill, 5f, 0)]
-    public void Complete_jumps_to_the_end_and_kill_stops_where_it_is(Stop stop, float expectedX, int expectedCalls)
+    [InlineData(Stop.CompleteWithCallbacks, 10f, 1, 0)]
+    [InlineData(Stop.CompleteWithoutCallbacks, 10f, 0, 0)]
+    [InlineData(Stop.Kill, 5f, 0, 1)]
+    public void Complete_jumps_to_the_end_and_kill_stops_where_it_is(Stop stop, float expectedX, int expectedCompletions, int expectedKills)
     {
-        var calls = 0;
-        var tween = box.Transform.TweenPositionX(10, 1).SetEase(Ease.Linear).OnComplete(() => calls++);
+        var (completions, kills) = (0, 0);
+        var tween = box.Transform.TweenPositionX(10, 1).SetEase(Ease.Linear).OnComplete(() => completions++).OnKill(() => kills++);
         test.StepSeconds(0.5f);
         Assert.Equal(5f, box.Transform.Position.x, 1e-3f);
-        expectedX = stop == Stop.Kill ? box.Transform.Position.x : expectedX;
 
         switch (stop)
         {
@@ -174,9 +173,10 @@ public sealed class TweenTests : IDisposable
         }
         test.StepSeconds(1);
         tween.Complete();
+        tween.Kill();
 
-        Assert.Equal(expectedX, box.Transform.Position.x);
-        Assert.Equal(expectedCalls, calls);
+        Assert.Equal(expectedX, box.Transform.Position.x, 1e-3f);
+        Assert.Equal((expectedCompletions, expectedKills), (completions, kills));
         Assert.False(tween.IsActive);
         Assert.Equal(stop != Stop.Kill, tween.IsComplete);
     }
@@ -252,8 +252,8 @@ public sealed class TweenTests : IDisposable
     {
         var calls = 0;
         var sprite = box.AddComponent<SpriteRenderer>();
-        var move = box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++);
-        var fade = sprite.TweenColor(Rgba.Clear, 1).OnComplete(() => calls++);
+        var move = box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++).OnKill(() => calls++);
+        var fade = sprite.TweenColor(Rgba.Clear, 1).OnComplete(() => calls++).OnKill(() => calls++);
         test.Step();
 
         test.World.Destroy(box);
@@ -331,8 +331,8 @@ public sealed class TweenTests : IDisposable
     public void Loading_a_scene_kills_every_tween()
     {
         var calls = 0;
-        var tween = test.World.Tweens.Float(0, 1, 1, _ => { }).OnComplete(() => calls++);
-        box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++);
+        var tween = test.World.Tweens.Float(0, 1, 1, _ => { }).OnComplete(() => calls++).OnKill(() => calls++);
+        box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++).OnKill(() => calls++);
         test.Step();
 
         test.World.LoadScene(0);

@@ -6,10 +6,7 @@ namespace Wordspan.Tests.Board;
 
 public sealed class GridTests
 {
-    const string Fixed = """
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
-        """;
+    static readonly string Fixed = TestBoard.Open();
 
     [Fact]
     public void Cells_stand_one_unit_apart_and_only_the_four_corners_show_corner_backgrounds()
@@ -46,6 +43,29 @@ public sealed class GridTests
             Assert.InRange(end.y, 7, 13);
             Assert.True(end.y >= start.y + 4, $"{start} {end}");
             if (start.x <= 3) Assert.True(end.x >= start.x + 4, $"{start} {end}");
+            board.Game.World.Step(1 / 60f);
+        }
+    }
+
+    /// <summary>Low boards that the level check accepts: every random start letter gets a cell of its own.</summary>
+    [Theory]
+    [InlineData(9, 3, 2)]
+    [InlineData(9, 5, 2)]
+    [InlineData(9, 7, 3)]
+    [InlineData(7, 11, 4)]
+    public void Random_start_letters_on_a_low_board_the_check_accepts_each_get_a_cell_of_their_own(int width, int height, int count)
+    {
+        var record = $$$"""{"gridDimentions": {"x": {{{width}}}, "y": {{{height}}}}, "startLetterCount": {{{count}}}, "blockerCount": 0, "multiplierCount": 0}""";
+        Wordspan.Game.LevelData.Parse(TestBoard.Level(record)); // accepted
+        using var board = new TestBoard(TestBoard.Level(record));
+        var grid = board.Grid;
+
+        for (var run = 0; run < 150; run++)
+        {
+            grid.Generate(width, height);
+            grid.GenerateLetter(count);
+            var letters = grid.Grid.SelectMany(column => column).Count(cell => cell.PlacedCell is not null);
+            Assert.Equal(count, letters);
             board.Game.World.Step(1 / 60f);
         }
     }

@@ -6,8 +6,15 @@ namespace Wordspan.Tests.Game;
 
 public sealed class GameFlowTests
 {
+    /// <summary>"cats" joins the start "c" to the end "s": one word wins.</summary>
     const string Level = """
         {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 4, "y": 3}], "startLetter": ["c", "s"],
+         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
+        """;
+
+    /// <summary>The end "s" far off at (5, 6): "cat" scores without winning.</summary>
+    const string FarEnd = """
+        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 6}], "startLetter": ["c", "s"],
          "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
         """;
 
@@ -25,7 +32,7 @@ public sealed class GameFlowTests
     [InlineData(4, "Smash")] // above it they are smashed
     public void A_word_above_the_smash_point_is_smashed_and_one_at_it_jumps(int smashPoint, string clip)
     {
-        using var board = new TestBoard(TestBoard.Level(Level.Replace("\"x\": 4, \"y\": 3", "\"x\": 5, \"y\": 6")));
+        using var board = new TestBoard(TestBoard.Level(FarEnd));
         board.Manager.smashPoint = smashPoint;
         board.Place("a", 2, 3);
         board.Place("t", 3, 3);
@@ -92,7 +99,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Losing_no_word_leaves_the_submit_button_alone_and_losing_one_disables_it()
     {
-        using var board = new TestBoard(TestBoard.Level(Level.Replace("\"x\": 4, \"y\": 3", "\"x\": 5, \"y\": 6")));
+        using var board = new TestBoard(TestBoard.Level(FarEnd));
         var button = board.Manager.ui._submitButton;
         board.Place("o", 3, 6); // its re-reads are over within the 0.2 s that a bounce would take
         Assert.Equal(Vec3.One, button.Transform.LocalScale);

@@ -68,7 +68,9 @@ public sealed class LevelDataTests
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":0,"y":0}], "startLetterCount": 3}]}""", "field startLetterCount: is 3" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetterCount": 0}]}""", "field startLetterCount: a level needs at least one start letter" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 6, "y": 9}}]}""", "at least 7 columns wide" },
-        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 5}}]}""", "field startLetterCount: 2 random start letters need a board at least 6 rows high; this one has 5" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 2}}]}""", "field startLetterCount: 2 random start letters do not fit a board 2 rows high" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 6}, "startLetterCount": 3}]}""", "field startLetterCount: 3 random start letters do not fit a board 6 rows high" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 1}, "startLetterCount": 1}]}""", "field gridDimentions: random start letters (no startLetterPos) stand on rows 1 and up" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 5, "y": 7}, "startLetterPos": [{"x":1,"y":1},{"x":1,"y":1}]}]}""", "field startLetterPos[1]: (1, 1) repeats startLetterPos[0]" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startmultiplierPos": [{"x":1,"y":1},{"x":2,"y":2},{"x":1,"y":1}]}]}""", "field startmultiplierPos[2]: (1, 1) repeats startmultiplierPos[0]" },
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "avilableWords": ["cat", "Dog"]}]}""", "field avilableWords[1]" },
@@ -135,5 +137,20 @@ public sealed class LevelDataTests
             """;
 
         Assert.Equal(expected, WordspanGame.CheckLevels(json));
+    }
+
+    [Theory]
+    [InlineData("pick a letter", null)]
+    [InlineData("Pick a letter", "Level record 1 (\"B\"), field lesson: there is no lesson \"Pick a letter\"")]
+    public void A_lesson_named_on_a_record_must_be_one_of_the_games(string lesson, string? expected)
+    {
+        var json = $$$"""
+            {"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"name": "B", "gridDimentions": {"x": 9, "y": 9}, "lesson": "{{{lesson}}}"}]}
+            """;
+
+        var problem = WordspanGame.CheckLevels(json);
+
+        if (expected is null) Assert.Null(problem);
+        else Assert.StartsWith(expected, problem);
     }
 }

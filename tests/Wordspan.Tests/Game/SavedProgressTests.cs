@@ -56,6 +56,8 @@ public sealed class SavedProgressTests
     [InlineData(1.4f, 1f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(0.3f, 0.3f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
     public void Gift_progress_is_stored_within_zero_and_one(float written, float stored)
     {
         using var board = new TestBoard(TestBoard.Level(Level));

@@ -8,10 +8,7 @@ namespace Wordspan.Tests.Pieces;
 /// <summary>Claims, landings and flights that random play showed going wrong.</summary>
 public sealed class PieceHandlingTests
 {
-    const string Level = """
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
-        """;
+    static readonly string Level = TestBoard.Open();
 
     static Vec3 Above(Vec3 position, float z) => position with { z = z };
 

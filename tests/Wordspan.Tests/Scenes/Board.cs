@@ -16,6 +16,16 @@ public sealed class Board : IDisposable
         Game.Run(2.5f); // the level is ready after 1 s and the pieces' fly-in is over within another second
     }
 
+    /// <summary>
+    /// The open 7 × 7 board most tests play on: start "c" at (1, 3), end "s" at (5, 3), so that "cat" built
+    /// to the right of the "c" is a word that does not reach the end; the tray draws a, e, t, o, r, s, u.
+    /// <paramref name="more"/> adds fields (", "swapLettersCount": 1").
+    /// </summary>
+    public static string Open(string more = "") => $$"""
+        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
+         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0{{more}}}
+        """;
+
     /// <summary>One record at the front, and a second that random levels fall back to.</summary>
     public static string Level(string record) =>
         $$$"""{"randomLevelIndex": 1, "levels": [{{{record}}}, {"gridDimentions": {"x": 9, "y": 9}}]}""";

@@ -30,7 +30,7 @@ public sealed class GameFixture : IDisposable
     public SilentAudio Audio { get; } = new();
     public string Folder => folder;
 
-    public void LoadGame() => World.LoadScene(1);
+    public void LoadGame() => World.LoadScene(SceneList.Game);
 
     /// <summary>Steps the game with the pointer held where it is, reported every frame as a host does, so a press or release lasts one frame.</summary>
     public void Run(float seconds)

@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -8,8 +9,8 @@ namespace Wordspan.Tests.Scenes;
 /// <summary>
 /// A seeded player who knows no rules. Between gestures it waits, drags tray and board pieces to cells
 /// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls show (the
-/// submit button when it is live, more often), presses the game's keys, and now and then leaves the level
-/// by its controls or jumps to a random level.
+/// submit button when it is live, more often), presses the game's keys (Enter and Space in the middle of a drag
+/// too, Escape on an open letter panel), and now and then leaves the level by its controls or jumps to a random level.
 /// </summary>
 public sealed class Monkey(GameFixture game, int seed)
 {
@@ -20,7 +21,7 @@ public sealed class Monkey(GameFixture game, int seed)
     static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Backspace];
 
     readonly Random random = new(seed);
-    readonly Queue<(Vec2 At, bool Down)> gesture = new();
+    readonly Queue<(Vec2 At, bool Down, Key? Key)> gesture = new();
     Vec2 pointer;
 
     World World => game.World;
@@ -36,6 +37,7 @@ public sealed class Monkey(GameFixture game, int seed)
         {
             pointer = next.At;
             World.Pointer.Report(next.At, next.Down);
+            if (next.Key is { } key) World.Keyboard.ReportPressed(key);
         }
         else if (random.Next(400) == 0) World.Pointer.Report(pointer, false, wentDown: true, wentUp: true); // a press and release in one frame
         else World.Pointer.Report(pointer, false);
@@ -46,7 +48,12 @@ public sealed class Monkey(GameFixture game, int seed)
     {
         var roll = random.Next(1000);
         if (roll < 450) return; // wait
-        if (World.ActiveScene!.Index != GameManager.GameScene || roll < 530) TapControl(leaving: false);
+        if (World.ActiveScene!.Index == SceneList.Game && GameManager.Instance.ui.letterChoise.ActiveSelf && roll < 470)
+        {
+            World.Keyboard.ReportPressed(Key.Escape);
+            return;
+        }
+        if (World.ActiveScene!.Index != SceneList.Game || roll < 530) TapControl(leaving: false);
         else if (roll < 750) DragPiece(fromTray: true);
         else if (roll < 800) DragPiece(fromTray: false);
         else if (roll < 850) Drag(RandomPoint(), random.Next(2) == 0 ? RandomPoint() : null);
@@ -60,7 +67,7 @@ public sealed class Monkey(GameFixture game, int seed)
     void JumpToLevel(int level)
     {
         game.Prefs.SetInt(SaveKeys.LevelIndex, level);
-        World.LoadScene(GameManager.GameScene);
+        World.LoadScene(SceneList.Game);
     }
 
     void TapControl(bool leaving)
@@ -77,8 +84,8 @@ public sealed class Monkey(GameFixture game, int seed)
         var name = chosen.SceneObject.Name;
         Taps[name] = Taps.GetValueOrDefault(name) + 1;
         var at = World.Interface.Layout.ScreenRect(chosen.SceneObject).Center;
-        for (var i = random.Next(1, 4); i > 0; i--) gesture.Enqueue((at, true));
-        gesture.Enqueue((at, false));
+        for (var i = random.Next(1, 4); i > 0; i--) gesture.Enqueue((at, true, null));
+        gesture.Enqueue((at, false, null));
     }
 
     void DragPiece(bool fromTray)
@@ -95,12 +102,14 @@ public sealed class Monkey(GameFixture game, int seed)
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few frames, holds a little, and lets go; with no target, a tap.</summary>
     void Drag(Vec2 from, Vec2? to)
     {
-        gesture.Enqueue((from, true));
+        gesture.Enqueue((from, true, null));
         var end = to ?? from;
         var moves = random.Next(1, 16);
-        for (var i = 1; i <= moves; i++) gesture.Enqueue((Vec2.Lerp(from, end, (float)i / moves), true));
-        for (var i = random.Next(0, 8); i > 0; i--) gesture.Enqueue((end, true));
-        gesture.Enqueue((end, false));
+        // Now and then a key while the piece is carried: Enter submits, Space shuffles, neither may touch it.
+        var (keyAt, key) = random.Next(5) == 0 ? (random.Next(1, moves + 1), random.Next(2) == 0 ? Key.Enter : Key.Space) : (0, (Key?)null);
+        for (var i = 1; i <= moves; i++) gesture.Enqueue((Vec2.Lerp(from, end, (float)i / moves), true, i == keyAt ? key : null));
+        for (var i = random.Next(0, 8); i > 0; i--) gesture.Enqueue((end, true, null));
+        gesture.Enqueue((end, false, null));
     }
 
     Vec2 BesideALetter()

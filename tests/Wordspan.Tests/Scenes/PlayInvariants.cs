@@ -1,3 +1,4 @@
+using Wordspan.Scenes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -12,7 +13,8 @@ namespace Wordspan.Tests.Scenes;
 /// <item>each board cell holds at most one letter, counts exactly that one as placed, and that letter claims it;</item>
 /// <item>every piece a slot owns lies in that slot, on a board cell that counts it as placed, or in the hand,
 /// which holds at most one; every other piece is permanent and lies on a board cell;</item>
-/// <item>the level's points are the sum of the submitted words' scores.</item>
+/// <item>the level's points are the sum of the submitted words' scores, and every submitted word stands on the
+/// board: each of its letters fixed and resting on the cell it claims.</item>
 /// </list>
 /// Checked after every frame of long random runs, so it walks the scene once and allocates little.
 /// </summary>
@@ -21,7 +23,7 @@ public static class PlayInvariants
     /// <summary>The first rule broken, or null when all hold (or the game scene is not loaded).</summary>
     public static string? Broken(World world)
     {
-        if (world.ActiveScene is not { Index: GameManager.GameScene } scene) return null;
+        if (world.ActiveScene is not { Index: SceneList.Game } scene) return null;
         var grid = world.FindObjectOfType<GridManager>()!;
         var lift = world.FindObjectOfType<HandScript>()!.lift;
         return BrokenOnBoard(grid) ?? BrokenInPieces(scene, grid, lift) ?? BrokenInPoints(world.FindObjectOfType<GameManager>()!, grid);
@@ -75,7 +77,11 @@ public static class PlayInvariants
     static string? BrokenInPoints(GameManager game, GridManager grid)
     {
         var sum = 0;
-        foreach (var word in grid.placedWords) sum += word.GetPoint();
+        foreach (var word in grid.placedWords)
+        {
+            if (!word.StandsOnBoard || !grid.IsPlaced(word)) return $"the submitted word '{word.GetString()}' does not stand fixed on its cells";
+            sum += word.GetPoint();
+        }
         return game._currentPoints == sum
             ? null
             : $"the points are {game._currentPoints}, but the submitted words ({string.Join(", ", grid.placedWords.Select(w => w.GetString()))}) score {sum}";
@@ -103,8 +109,7 @@ public static class PlayInvariants
         return null;
     }
 
-    static bool IsBoardCell(GridManager grid, Transform t) =>
-        t.SceneObject.GetComponent<GridCell>() is { Index: var i } cell && i.x < grid.Grid.Length && i.y < grid.Grid[i.x].Length && grid.Grid[i.x][i.y] == cell;
+    static bool IsBoardCell(GridManager grid, Transform t) => t.SceneObject.GetComponent<GridCell>() is { } cell && grid.Holds(cell);
 
     static string Name(ShapeCell? letter) => letter is null ? "no letter" : $"'{letter.Letter}'";
 

@@ -38,9 +38,9 @@ public sealed class PlayTests
         Assert.Equal(["pop", "complete", "correct"], game.Audio.Played.Select(c => c.Name)); // the win sounds before the word
         Assert.InRange(game.Prefs.GetFloat("GiftProgress"), 0.1f, 0.2f);
 
-        player.Tap(manager.ui.gameOverPanel.Transform.Children[1].Children.Single(c => c.SceneObject.Name == "Next").SceneObject);
+        player.Tap(game.World.ActiveScene!.Objects.Single(o => o.Name == "Next")); // by name, as the bot finds it
         game.Run(0.1f);
         Assert.Equal(1, game.Prefs.GetInt("LevelIndex"));
-        Assert.Equal(2, new PrefsStore(Path.Combine(game.Folder, "progress.json"), new Log()).GetInt("LevelIndex") + 1);
+        Assert.Equal(1, new PrefsStore(Path.Combine(game.Folder, "progress.json"), new Log()).GetInt("LevelIndex")); // on disk too
     }
 }

@@ -28,13 +28,13 @@ public sealed class LevelDisplayTests : IDisposable
 
     /// <param name="numbers">The five badges' numbers, "-" where a marker stands instead.</param>
     [Theory]
-    [InlineData(0, "1 2 3 4 -", -1, false)]
-    [InlineData(1, "1 2 3 4 -", 0, false)]
-    [InlineData(5, "1 2 3 4 -", 4, false)]
-    [InlineData(8, "6 7 - 9 -", 2, true)]
-    [InlineData(10, "6 7 - 9 -", 4, true)]
-    [InlineData(11, "11 12 13 14 -", 0, false)]
-    public void A_level_shows_its_block_of_five_with_its_badge_enlarged_and_the_markers(int level, string numbers, int enlarged, bool bonus)
+    [InlineData(0, "1 2 3 4 -", "1 1 1 1 1", false)]
+    [InlineData(1, "1 2 3 4 -", "1.2 1 1 1 1", false)]
+    [InlineData(5, "1 2 3 4 -", "1 1 1 1 1.2", false)]
+    [InlineData(8, "6 7 - 9 -", "1 1 1.2 1 1", true)]
+    [InlineData(10, "6 7 - 9 -", "1 1 1 1 1.2", true)]
+    [InlineData(11, "11 12 13 14 -", "1.2 1 1 1 1", false)]
+    public void A_level_shows_its_block_of_five_with_its_badge_enlarged_and_the_markers(int level, string numbers, string scales, bool bonus)
     {
         strip.OnLevelLoaded(level);
         Run(0.2f);
@@ -43,7 +43,7 @@ public sealed class LevelDisplayTests : IDisposable
         Assert.Equal(numbers, string.Join(' ', shown));
         Assert.Equal(bonus, strip.bonus.ActiveSelf);
         Assert.True(strip.Boss.ActiveSelf);
-        for (var i = 0; i < strip.displays.Length; i++) Assert.Equal(i == enlarged ? 1.2f : 1f, Scale(i), 4);
+        Assert.Equal(scales, string.Join(' ', strip.displays.Select((_, i) => MathF.Round(Scale(i), 4).ToString(System.Globalization.CultureInfo.InvariantCulture))));
     }
 
     [Fact]

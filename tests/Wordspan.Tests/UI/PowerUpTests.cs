@@ -33,6 +33,20 @@ public sealed class PowerUpTests
     }
 
     [Fact]
+    public void A_new_display_recharges_a_spent_power_up_within_the_next_frames()
+    {
+        using var board = new TestBoard(Record(""));
+        var shown = board.Manager.ui._swapLetters;
+        var fresh = board.Game.World.CreateObject("Fresh").AddComponent<PoweUpDisplay>();
+        (fresh._button, fresh._countDisplay, fresh._bar) = (shown._button, shown._countDisplay, shown._bar);
+
+        fresh.SetUp("Unspent");
+        board.Game.Run(3 * GameFixture.Frame);
+
+        Assert.Equal(1, board.Game.Prefs.GetInt("Unspent"));
+    }
+
+    [Fact]
     public void The_hint_recharges_to_one_and_stays_there_however_often_it_is_pressed()
     {
         using var board = new TestBoard(Record(""));

@@ -9,12 +9,15 @@ namespace Wordspan.Tests.UI;
 /// <summary>The lessons of the real level data, played through the real scene.</summary>
 public sealed class TutorialLessonTests
 {
+    /// <summary>The saved level number whose record names the lesson.</summary>
+    static int LevelOf(string lesson) => LevelData.Parse(WordspanGame.BuiltInLevels()).Records.ToList().FindIndex(r => r.lesson == lesson);
+
     static SceneObject Named(GameFixture game, string name) => game.World.ActiveScene!.Objects.Single(o => o.Name == name);
 
     [Fact]
     public void The_first_level_leads_from_the_drag_to_the_submit_button_as_the_player_goes()
     {
-        using var game = new GameFixture(level: Tutorials.FirstWordLevel);
+        using var game = new GameFixture(level: LevelOf(Tutorials.FirstWord));
         game.LoadGame();
         game.Run(2f);
         var (drag, demo, submit) = (Named(game, "Prompt Drag"), Named(game, "Drag Demo"), Named(game, "Prompt Submit"));
@@ -41,7 +44,7 @@ public sealed class TutorialLessonTests
     [Fact]
     public void The_letter_picking_level_points_at_its_button_two_seconds_in_until_it_is_pressed()
     {
-        using var game = new GameFixture(level: Tutorials.PickALetterLevel);
+        using var game = new GameFixture(level: LevelOf(Tutorials.PickALetter));
         game.LoadGame();
         var choose = Named(game, "Prompt Choose");
 

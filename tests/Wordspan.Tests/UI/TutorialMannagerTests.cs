@@ -9,10 +9,7 @@ namespace Wordspan.Tests.UI;
 /// <summary>The prompt lists on a board of the test's own: "cat" is a word that does not reach the end letter.</summary>
 public sealed class TutorialMannagerTests
 {
-    static TestBoard Open() => new(TestBoard.Level("""
-        {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
-         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
-        """));
+    static TestBoard Open() => new(TestBoard.Level(TestBoard.Open()));
 
     static SceneObject Prompt(TestBoard board, string name, bool shown = false)
     {
@@ -91,6 +88,20 @@ public sealed class TutorialMannagerTests
 
         board.Manager.Shuffle(); // with a piece on the board this puts every piece back
         board.Game.Run(0.3f);
+        Assert.Equal([false, true], Shown(first, second));
+    }
+
+    [Fact]
+    public void A_piece_moved_from_one_board_cell_to_another_steps_the_prompts_on()
+    {
+        using var board = Open();
+        var (first, second) = (Prompt(board, "First"), Prompt(board, "Second"));
+        Prompts(board, p => p.onLetterPlacedSequance = [first, second]);
+        var a = board.Place("a", 2, 3);
+
+        board.Place(a, 2, 4);
+
+        Assert.Same(a.Cell, board.Cell(2, 4).PlacedCell);
         Assert.Equal([false, true], Shown(first, second));
     }
 

@@ -204,4 +204,32 @@ public sealed class CrosswordGeneratorTests
             }
         }
     }
+
+    [Fact]
+    public async Task Many_words_finish_within_the_work_limit_and_the_output_says_the_search_stopped()
+    {
+        var words = new ResourceStore(typeof(WordspanGame).Assembly).LoadText("common").Split('\n')
+            .Where(w => w.Length is >= 4 and <= 8).Take(300).Select(w => w.ToLowerInvariant()).ToArray();
+
+        // Without a bound this many words took many minutes; the wait fails the test instead.
+        var (placed, lines) = await Task.Run(() =>
+        {
+            using var tool = new Tool(words);
+            tool.Levels.TestGeneration();
+            return (tool.Levels.CrToShow.Count, tool.Lines);
+        }).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.InRange(placed, 2, words.Length);
+        Assert.Contains(lines, l => l.StartsWith($"{placed}/300 size: ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("stopped at its work limit", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_word_longer_than_any_board_fails_with_a_message()
+    {
+        using var tool = new Tool(["cat", new string('a', 40)]);
+
+        var error = Assert.Throws<InvalidOperationException>(tool.Levels.TestGeneration);
+        Assert.Contains("has 40 letters; a crossword word has at most 32", error.Message);
+    }
 }

@@ -1,0 +1,97 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Solver;
+
+namespace Wordspan.Words;
+
+/// <summary>
+/// The word lists checked at start-up, as the level data are: a list whose entries no lookup can match
+/// (carriage returns, the other case, other characters), or a main list without the words a hand-made level
+/// is built on, would start a game in which no word is ever accepted.
+/// </summary>
+public static class WordListCheck
+{
+    /// <exception cref="WordListException">A list breaks a rule; the message names the list, the line and the fault.</exception>
+    public static void Check(ResourceStore resources, LevelData levels)
+    {
+        var spans = levels.Records.Select((record, i) => StraightSpan.Of(record, i)).OfType<StraightSpan>().ToList();
+        CheckList(resources, WordGameDict.MainListName, upper: true, spans);
+        CheckList(resources, WordGameDict.SimpleListName, upper: false, []);
+        CheckList(resources, SolverWords.CommonListName, upper: true, []);
+        foreach (var span in spans.Where(s => !s.Found))
+            throw new WordListException($"The word list '{WordGameDict.MainListName}' holds no word for {span.Describe()}.");
+    }
+
+    static void CheckList(ResourceStore resources, string name, bool upper, List<StraightSpan> spans)
+    {
+        if (resources.TryLoadText(name) is not { } text) return; // a missing list is the dictionary's to report
+        var (low, high) = upper ? ('A', 'Z') : ('a', 'z');
+        var line = 0;
+        foreach (var range in text.AsSpan().Split('\n'))
+        {
+            line++;
+            var entry = text.AsSpan(range);
+            if (entry.Contains('\r'))
+                throw new WordListException($"The word list '{name}', line {line}, ends in a carriage return: the lists take line feeds only.");
+            foreach (var c in entry)
+                if (c < low || c > high)
+                    throw new WordListException(
+                        $"The word list '{name}', line {line}: \"{entry}\" holds '{c}'; its entries are letters {low} to {high} only.");
+            foreach (var span in spans) span.Offer(entry);
+        }
+    }
+
+    /// <summary>
+    /// A level whose start and end letters stand in one row or column with free cells between: the word that
+    /// joins them straight, its inner letters drawn from the level's supply, is the word the level is built on.
+    /// </summary>
+    sealed class StraightSpan
+    {
+        readonly LevelRecord record;
+        readonly int index;
+        readonly char start, end; // in reading order
+        readonly int length;
+        readonly int[] supply = new int[26];
+
+        StraightSpan(LevelRecord record, int index, char start, char end, int length)
+        {
+            (this.record, this.index, this.start, this.end, this.length) = (record, index, start, end, length);
+            foreach (var c in record.avilableWords.SelectMany(w => w)) supply[c - 'a']++;
+        }
+
+        public bool Found { get; private set; }
+
+        public static StraightSpan? Of(LevelRecord record, int index)
+        {
+            if (record.startLetterPos.Length != 2 || record.startLetter.Length != 2 || record.avilableWords.Count == 0) return null;
+            var (a, b) = (record.startLetterPos[0], record.startLetterPos[1]);
+            if (a.x != b.x && a.y != b.y) return null;
+            var length = Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) + 1;
+            // The board reads rows from the left and columns from the top.
+            var aFirst = a.y == b.y ? a.x < b.x : a.y > b.y;
+            var (first, last) = aFirst ? (record.startLetter[0], record.startLetter[1]) : (record.startLetter[1], record.startLetter[0]);
+            return length < 3 ? null : new StraightSpan(record, index, char.ToUpperInvariant(first[0]), char.ToUpperInvariant(last[0]), length);
+        }
+
+        /// <summary>Marks the span found when <paramref name="word"/> joins it, in the board's reading order.</summary>
+        public void Offer(ReadOnlySpan<char> word)
+        {
+            if (Found || word.Length != length || word[0] != start || word[^1] != end) return;
+            Span<int> left = stackalloc int[26];
+            supply.CopyTo(left);
+            foreach (var c in word[1..^1])
+                if (c is < 'A' or > 'Z' || --left[c - 'A'] < 0) return;
+            Found = true;
+        }
+
+        public string Describe()
+        {
+            var gap = length - 2 == 1 ? "1 cell" : $"{length - 2} cells";
+            return $"{LevelDataException.Describe(index, record.name)}: its {start} and {end} stand in one line with {gap} between, " +
+                   $"and no word of {length} letters from {start} to {end} fills them with letters of its supply";
+        }
+    }
+}
+
+/// <summary>A word list that no game could be played with; the message names the list and the fault.</summary>
+public sealed class WordListException(string message) : Exception(message);

@@ -1,0 +1,34 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Tests.Scenes;
+
+namespace Wordspan.Tests.Game;
+
+public sealed class LevelNumberTests
+{
+    [Fact]
+    public void At_the_largest_level_number_a_win_stays_there_and_home_never_offers_a_negative_level()
+    {
+        using var game = new GameFixture(level: int.MaxValue, seed: 3);
+        game.LoadGame();
+        game.Run(1.5f);
+
+        GameManager.Instance.NextLevel();
+        game.Run(0.1f);
+        game.World.LoadScene(0);
+        game.Run(0.3f);
+
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt(SaveKeys.LevelIndex));
+        var texts = game.World.ActiveScene!.Objects.Select(o => o.GetComponent<TextLabel>()?.Text).OfType<string>().ToList();
+        Assert.Contains($"Play level {int.MaxValue}", texts);
+        Assert.DoesNotContain(texts, t => t.Contains('-') && t.Any(char.IsDigit));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(41, 42)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_level_after_one_saturates_at_the_largest_number(int index, int following) =>
+        Assert.Equal(following, GameManager.Following(index));
+}
