@@ -27,7 +27,7 @@ public sealed class LevelRecord
     public string[] tutorials { get; internal set; } = [];
 
     /// <summary>The lesson whose prompts follow the player on this level, or none.</summary>
-    public string lesson { get; init; } = "";
+    public string lesson { get; internal set; } = "";
 
     /// <summary>A fresh record for one load of the game scene; <paramref name="find"/> resolves a name given with its field.</summary>
     public Level CreateLevel(Func<string, string, SceneObject> find) => new()

@@ -38,6 +38,7 @@ static class LevelRecordReader
                 case "stuffToHide": r.stuffToHide = Items(value, name, Entry)!; break;
                 case "stuffToShow": r.stuffToShow = Items(value, name, Entry)!; break;
                 case "tutorials": r.tutorials = Items(value, name, Entry)!; break;
+                case "lesson": r.lesson = Text(value, name)!; break;
                 default: throw new FieldException(name, "is not a field of a level record.");
             }
         }

@@ -40,6 +40,18 @@ public sealed class LevelDataTests
     }
 
     [Fact]
+    public void Every_field_of_a_level_record_is_read_from_the_level_data()
+    {
+        // A field added to the record but not to its reader would be refused as no field of a record.
+        foreach (var field in typeof(LevelRecord).GetProperties().Select(p => p.Name).Where(n => n != "gridDimentions"))
+        {
+            var json = $$"""{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 9, "y": 14}, "{{field}}": null}]}""";
+            var error = Record.Exception(() => LevelData.Parse(json));
+            Assert.False(error?.Message.Contains("is not a field") ?? false, $"{field}: {error?.Message}");
+        }
+    }
+
+    [Fact]
     public void Each_load_of_the_scene_gets_its_own_level_with_names_resolved()
     {
         var data = LevelData.Parse(Good);
