@@ -9,12 +9,13 @@ using static Raylib_cs.Raylib;
 namespace Wordspan.Benchmarks;
 
 /// <summary>
-/// The frame of the first hint press of a run, on the largest board: each launch is a fresh process that
-/// makes the level ready (the game scene's start reads the word graph, under the loading cover) and then
-/// measures one cold call, code compiled on the way included: the hint's search, its marks, one frame, and
-/// in the window the drawing of that frame too. A frame at 60 a second has 16.7 ms.
+/// The main thread's frames at the first hint press of a run, on the largest board: each launch is a fresh
+/// process that makes the level ready (the game scene's start reads the word graph, under the loading cover)
+/// and then times one cold frame, code compiled on the way included: the frame of the press, which hands
+/// the search to another thread, or the first frame after the search, which shows its rings and letters;
+/// headless, and drawn in a window. A frame at 60 a second has 16.7 ms.
 /// </summary>
-[SimpleJob(RunStrategy.ColdStart, launchCount: 15, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
+[SimpleJob(RunStrategy.ColdStart, launchCount: 10, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
 [MinColumn, MaxColumn, MedianColumn]
 public class HintBenchmarks
 {
@@ -49,10 +50,26 @@ public class HintBenchmarks
         world.Dispose();
     }
 
-    [Benchmark(Description = "first hint press of a run, and its frame")]
-    public void FirstHint()
+    [Benchmark(Description = "the frame of the first press")]
+    public void Press()
     {
         hint.Show();
+        Frame();
+    }
+
+    [IterationCleanup(Target = nameof(Press))]
+    public void AwaitSearch() => hint.Search?.Wait();
+
+    [IterationSetup(Target = nameof(Shows))]
+    public void PressAndSearch()
+    {
+        Press();
+        AwaitSearch();
+    }
+
+    [Benchmark(Description = "the frame that shows the move")]
+    public void Shows()
+    {
         Frame();
         if (hint.Shown is null) throw new InvalidOperationException("The hint found no move on the boss level's first tray.");
     }
