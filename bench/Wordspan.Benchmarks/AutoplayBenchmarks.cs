@@ -27,5 +27,5 @@ public class AutoplayBenchmarks
     }
 
     [Benchmark(Description = "a whole level, headless")]
-    public bool WholeLevel() => LevelTrials.Play(resources, Level, seed: 1);
+    public bool WholeLevel() => LevelTrials.Play(resources, Level, seed: 1).Won;
 }

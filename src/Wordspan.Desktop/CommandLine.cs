@@ -17,6 +17,13 @@ internal sealed record CommandLine
     public int? Autoplay { get; init; }
     public string? Events { get; init; }
 
+    /// <summary>Set for <c>--daily</c>: the run starts on today's daily puzzle.</summary>
+    public bool Daily { get; init; }
+
+    /// <summary>Set for <c>daily [YYYY-MM-DD]</c>: print that day's puzzle (null for today's).</summary>
+    public bool PrintDaily { get; init; }
+    public DateOnly? DailyDate { get; init; }
+
     /// <summary>Set for <c>play-levels [SEEDS]</c>: how many seeded runs the bot plays of each hand-made level.</summary>
     public int? PlayLevels { get; init; }
 
@@ -34,6 +41,7 @@ internal sealed record CommandLine
 
         Usage: Wordspan.Desktop [options]
                Wordspan.Desktop check-levels [FILE]
+               Wordspan.Desktop daily [YYYY-MM-DD]
                Wordspan.Desktop generate [WORD...] [options]
                Wordspan.Desktop play-levels [SEEDS]
         Options may stand before or after the command.
@@ -49,12 +57,15 @@ internal sealed record CommandLine
           --autoplay N       the bot plays N levels from the saved level on, then the run ends;
                              a level it cannot win is logged as stuck and replayed (exit 1 if any)
           --events FILE      with --autoplay: write what the bot does, one JSON object a line
+          --daily            start on today's daily puzzle
           --version          print the game's version
           --help, -h         show this text
 
         Commands:
           check-levels [FILE]  check level data (default: the game's own) and name any broken
                                record and field; exit 1 when one is broken
+          daily [YYYY-MM-DD]   print the daily puzzle of that date (default: today) as text: its
+                               board, start and end letters, multipliers and first tray
           generate [WORD...]   lay the words (default: the first level's) out as a crossword: log the
                                summary line, print the layout as text and, unless --headless, draw it;
                                --count N picks N of them (default: all given, or 3 of the first
@@ -67,7 +78,7 @@ internal sealed record CommandLine
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "generate", "play-levels"];
+    static readonly string[] Commands = ["check-levels", "daily", "generate", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>
@@ -103,6 +114,7 @@ internal sealed record CommandLine
                 "--count" => result with { WordCount = Number(args, ref i, 1) },
                 "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
                 "--events" => result with { Events = Value(args, ref i) },
+                "--daily" => result with { Daily = true },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };
         }
@@ -132,6 +144,15 @@ internal sealed record CommandLine
                 return options with { PlayLevels = operands.Count == 1 ? Number(["play-levels", operands[0]], ref i, 1) : 100 };
             case "generate":
                 return options with { Generate = true, Words = [.. operands] };
+            case "daily":
+                if (operands.Count > 1) throw new CommandLineException("daily takes at most one date.");
+                if (operands.Count == 0) return options with { PrintDaily = true };
+                return options with
+                {
+                    PrintDaily = true,
+                    DailyDate = Journey.DailyPuzzle.ParseDate(operands[0])
+                                ?? throw new CommandLineException($"daily needs a date written YYYY-MM-DD, not '{operands[0]}'."),
+                };
             default:
                 return options;
         }

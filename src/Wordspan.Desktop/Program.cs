@@ -35,6 +35,11 @@ internal static class Program
         }
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
+        if (command.PrintDaily)
+        {
+            Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Journey.DailyPuzzle.Today()));
+            return Ok;
+        }
         return Play(command);
     }
 
@@ -47,7 +52,7 @@ internal static class Program
             return Failed;
         }
 
-        var options = new GameOptions(command.DataFolder ?? DataFolder.Default(), command.Seed, command.Level);
+        var options = new GameOptions(command.DataFolder ?? DataFolder.Default(), command.Seed, command.Level, command.Daily);
         // Taken before anything is written, so that a second game on the folder leaves it exactly as it was.
         // The crossword tool saves nothing and may run beside a game.
         using var folderLock = command.Generate ? null : TakeDataFolder(options.DataFolder);

@@ -22,6 +22,7 @@ internal static class WindowRun
         GameWindow.Open();
         var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
         if (audio is not null) world.Audio = audio;
+        world.Services.Set<Platform.IClipboard>(new RaylibClipboard());
         try
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);

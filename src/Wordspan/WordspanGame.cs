@@ -1,6 +1,8 @@
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Journey;
 using Wordspan.Platform;
+using Wordspan.Records;
 using Wordspan.Scenes;
 using Wordspan.Words;
 
@@ -30,8 +32,17 @@ public static class WordspanGame
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
-        world.LoadScene(SceneList.Home);
+        world.Services.Set(new RecordsStore(options.RecordsFile, log));
+        if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(DailyPuzzle.Today()));
+        world.LoadScene(options.Daily ? SceneList.Game : SceneList.Home);
         return world;
+    }
+
+    /// <summary>The daily puzzle of <paramref name="date"/> as text, laid out by the game as a player meets it.</summary>
+    public static string DailyText(DateOnly date)
+    {
+        using var board = new DailyBoard(new DailyPuzzle(date), new ResourceStore(typeof(WordspanGame).Assembly));
+        return board.Text();
     }
 
     /// <summary>The level data that ship with the game.</summary>

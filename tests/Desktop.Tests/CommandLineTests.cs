@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -73,6 +73,10 @@ public class CommandLineTests
         Assert.Equal(new CommandLine { CheckLevels = true, LevelsFile = "my.json", DataFolder = "DIR" },
             CommandLine.Parse(Split("--data DIR check-levels my.json")));
         Assert.Equal(new CommandLine { PlayLevels = 7, Seed = 1 }, CommandLine.Parse(Split("--seed 1 play-levels 7")));
+        Assert.Equal(new CommandLine { PrintDaily = true, DailyDate = new DateOnly(2026, 12, 25), DataFolder = "DIR" },
+            CommandLine.Parse(Split("--data DIR daily 2026-12-25")));
+        Assert.Equal(new CommandLine { PrintDaily = true }, CommandLine.Parse(Split("daily")));
+        Assert.Equal(new CommandLine { Daily = true, Headless = true }, CommandLine.Parse(Split("--daily --headless")));
     }
 
     [Theory]
@@ -84,6 +88,8 @@ public class CommandLineTests
     [InlineData("--autoplay 0", "'--autoplay' needs a whole number from 1")]
     [InlineData("play-levels none", "'play-levels' needs a whole number from 1")]
     [InlineData("play-levels 5 6", "play-levels takes at most one number")]
+    [InlineData("daily 2026-13-01", "daily needs a date written YYYY-MM-DD, not '2026-13-01'")]
+    [InlineData("daily 2026-12-25 2026-12-26", "daily takes at most one date")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]

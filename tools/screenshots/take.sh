@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
-# Renders the main moments of the game under a virtual display into docs/screenshots/.
+# Renders the main moments of the game under a virtual display into docs/screenshots/; give names to take only those
+# (take.sh map daily).
 # Real input: xdotool moves and clicks the mouse in the game's window, as a player would.
 # Needs xvfb-run and xdotool (Debian packages xvfb, xauth, xdotool).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
+only=("$@")
 mkdir -p "$out"
 dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
@@ -13,16 +15,20 @@ game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 tray_a="256 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
 # Read off test shots: the first level at 1280 x 720, and the home screen's play button at 480 x 640 and 1280 x 1000.
 wide_tray_a="629 492"; wide_cell_2_2="640 259"; small_play="240 406"; large_play="640 635"
+levels="188 716"
 
 # shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
-# SAVED, a JSON object of saved integers, starts the run from that progress.
+# SAVED, a JSON object of saved integers, starts the run from that progress; RECORDS, the text of a records.json;
+# OPTIONS, more options for the game.
 shot() {
-    local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-}
+    local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-}
+    if [ ${#only[@]} -gt 0 ] && [[ ! " ${only[*]} " =~ " $name " ]]; then return; fi
     local data; data=$(mktemp -d)
     [ -n "$saved" ] && echo "{\"ints\": $saved}" > "$data/progress.json"
+    [ -n "$records" ] && echo "$records" > "$data/records.json"
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
-        dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png >/dev/null 2>&1 &
+        dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
         at() { xdotool mousemove --window \$window \$1 \$2; }
         press() { at \$1 \$2; xdotool mousedown 1; }
@@ -51,3 +57,10 @@ shot large 9 420 "resize 1280 1000; sleep 1.5; click $large_play"
 # The other two skins, at the moment of the play shot.
 shot skin-dusk 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 1}'
 shot skin-lagoon 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 2}'
+# The level map, fourteen levels in with stars won, and today's daily puzzle as it starts.
+won='{"levels": {"0": {"points": 5, "stars": 2}, "1": {"points": 9, "stars": 3}, "2": {"points": 30, "stars": 2}, "3": {"points": 20, "stars": 2},
+  "4": {"points": 12, "stars": 3}, "5": {"points": 20, "stars": 1}, "6": {"points": 70, "stars": 3}, "7": {"points": 33, "stars": 2},
+  "8": {"points": 28, "stars": 1}, "9": {"points": 41, "stars": 2}, "10": {"points": 35, "stars": 2}, "11": {"points": 60, "stars": 3},
+  "12": {"points": 9, "stars": 2}}}'
+shot map 13 200 "sleep 1.5; click $levels" "" "$won"
+shot daily 0 200 "" "" "" --daily

@@ -5,8 +5,8 @@ using System.Text.Json.Nodes;
 namespace Wordspan.Engine;
 
 /// <summary>
-/// Saved integers and floats by key, kept in a small JSON file. Every change is written at once through
-/// <see cref="AtomicFile"/>, so a crash leaves the old file or the new one, never a broken one; sections of
+/// Saved integers and floats by key, kept in a small JSON file (a <see cref="JsonObjectFile"/>). Every change is
+/// written at once through <see cref="AtomicFile"/>, so a crash leaves the old file or the new one, never a broken one; sections of
 /// the file this version does not know are written back as they came. A file that cannot be read is kept
 /// aside under a name of its own and the game goes on from the defaults; one that cannot even be set aside
 /// is left as it is, and the run saves nothing over it. A write that fails is logged, the value stays in
@@ -20,27 +20,30 @@ public sealed class PrefsStore
 
     const string IntsSection = "ints", FloatsSection = "floats";
 
-    readonly string? path;
+    readonly JsonObjectFile? file;
     readonly Log log;
     readonly Dictionary<string, int> ints = [];
     readonly Dictionary<string, float> floats = [];
     readonly JsonObject otherSections = [];
-    bool keepsBrokenFile;
 
     /// <param name="path">The save file; null keeps the values in memory only.</param>
     public PrefsStore(string? path, Log log)
     {
-        this.path = path;
         this.log = log;
         if (path is null) return;
-        AtomicFile.RemoveLeftovers(path);
-        if (File.Exists(path)) Load(path);
+        file = new JsonObjectFile(path, MaxFileBytes, "save file", "progress", log);
+        if (!file.Load(Read))
+        {
+            ints.Clear();
+            floats.Clear();
+            otherSections.Clear();
+        }
     }
 
-    public string? FilePath => path;
+    public string? FilePath => file?.Path;
 
     /// <summary>Why progress is not reaching the disk, for the log and for the game to tell the player; null while it is.</summary>
-    public string? SaveProblem { get; private set; }
+    public string? SaveProblem => file?.SaveProblem;
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
 
@@ -68,55 +71,15 @@ public sealed class PrefsStore
         Save();
     }
 
-    void Load(string file)
+    void Read(JsonObject root)
     {
-        try
-        {
-            var root = JsonNode.Parse(RegularFile.ReadText(file, MaxFileBytes)) as JsonObject
-                       ?? throw new JsonException("the file does not hold a JSON object");
-            foreach (var (key, node) in Section(root, IntsSection)) ints[key] = node.GetValue<int>();
-            foreach (var (key, node) in Section(root, FloatsSection))
-                floats[key] = node.GetValue<float>() is var value && float.IsFinite(value)
-                    ? value
-                    : throw new JsonException($"'{FloatsSection}.{key}' is beyond the range of a float");
-            foreach (var (name, node) in root)
-                if (name is not (IntsSection or FloatsSection)) otherSections[name] = node?.DeepClone();
-        }
-        // A key given twice surfaces as an ArgumentException while the object is read.
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
-                                      or IOException or UnauthorizedAccessException)
-        {
-            ints.Clear();
-            floats.Clear();
-            otherSections.Clear();
-            SetAside(file, e.Message);
-        }
-    }
-
-    void SetAside(string file, string reason)
-    {
-        try
-        {
-            var aside = AsideName(file);
-            File.Move(file, aside, overwrite: false);
-            log.Warning($"The save file {file} could not be read ({reason}); kept aside as {aside}. Starting from the defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            keepsBrokenFile = true;
-            SaveProblem = $"the save file {file} cannot be read, nor set aside ({e.Message}); it is left as it is and nothing is saved";
-            log.Warning($"The save file {file} could not be read ({reason}), nor set aside ({e.Message}). " +
-                        "Starting from the defaults; this run saves nothing, so that the file stays as it is.");
-        }
-    }
-
-    /// <summary>A name no earlier copy has: the time to the second, and a number after it within one second.</summary>
-    static string AsideName(string file)
-    {
-        var stamped = $"{file}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        var aside = stamped;
-        for (var n = 2; Path.Exists(aside); n++) aside = $"{stamped}-{n}";
-        return aside;
+        foreach (var (key, node) in Section(root, IntsSection)) ints[key] = node.GetValue<int>();
+        foreach (var (key, node) in Section(root, FloatsSection))
+            floats[key] = node.GetValue<float>() is var value && float.IsFinite(value)
+                ? value
+                : throw new JsonException($"'{FloatsSection}.{key}' is beyond the range of a float");
+        foreach (var (name, node) in root)
+            if (name is not (IntsSection or FloatsSection)) otherSections[name] = node?.DeepClone();
     }
 
     static IEnumerable<(string Key, JsonValue Value)> Section(JsonObject root, string name)
@@ -127,26 +90,7 @@ public sealed class PrefsStore
             yield return (key, value as JsonValue ?? throw new JsonException($"'{name}.{key}' is not a number"));
     }
 
-    void Save()
-    {
-        if (path is null) return;
-        if (keepsBrokenFile)
-        {
-            log.Warning($"Progress is not saved: {SaveProblem}.");
-            return;
-        }
-        try
-        {
-            AtomicFile.Write(path, Serialize());
-            if (SaveProblem is not null) log.Info($"Progress is saved to {path} again.");
-            SaveProblem = null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SaveProblem = $"progress cannot be saved to {path}: {e.Message}";
-            log.Warning($"Could not save progress to {path}: {e.Message}");
-        }
-    }
+    void Save() => file?.Save(Serialize());
 
     // Written by hand rather than serialized: the serializer's reflection costs the first save tens of milliseconds.
     byte[] Serialize()

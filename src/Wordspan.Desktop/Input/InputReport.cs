@@ -51,5 +51,6 @@ internal static class InputReport
         var wentDown = IsMouseButtonPressed(MouseButton.Left) || (down && !pointer.IsHeld);
         var wentUp = IsMouseButtonReleased(MouseButton.Left) || (!down && pointer.IsHeld);
         pointer.Report(new Vec2(position.X, position.Y), down, wentDown, wentUp);
+        if (GetMouseWheelMove() is var wheel and not 0) pointer.ReportWheel(wheel);
     }
 }

@@ -24,6 +24,7 @@ internal static unsafe class ProceduralSprites
         "frame-thin" => Paint(p => MathF.Max(RoundedBox(p, CornerRadius), -RoundedBox(p, CornerRadius - ThinFrameThickness, ThinFrameThickness)), SliceBorder / Size),
         "circle" => Paint(p => p.Length() - (Size / 2f - 2), 0),
         "soft" => PaintAlpha(p => SoftDot(p.Length() / (Size / 2f)), 0),
+        "star" => Paint(p => Star(new Vector2(p.X, -p.Y - 4), Size / 2f - 3, 0.45f), 0),
         _ => null,
     };
 
@@ -33,6 +34,22 @@ internal static unsafe class ProceduralSprites
         var half = Size / 2f - 1 - inset;
         var q = Vector2.Abs(p) - new Vector2(half - radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
+    }
+
+    /// <summary>Distance to a five-pointed star of outer radius <paramref name="r"/>, point up (y up), its inner corners at <paramref name="inner"/> of it.</summary>
+    static float Star(Vector2 p, float r, float inner)
+    {
+        // Fold the plane into one tenth of the star, then measure to its edge (after Inigo Quilez's star).
+        var k1 = new Vector2(0.809016994f, -0.587785252f);
+        var k2 = new Vector2(-k1.X, k1.Y);
+        p.X = MathF.Abs(p.X);
+        p -= 2 * MathF.Max(Vector2.Dot(k1, p), 0) * k1;
+        p -= 2 * MathF.Max(Vector2.Dot(k2, p), 0) * k2;
+        p.X = MathF.Abs(p.X);
+        p.Y -= r;
+        var ba = inner * new Vector2(-k1.Y, k1.X) - new Vector2(0, 1);
+        var h = Math.Clamp(Vector2.Dot(p, ba) / Vector2.Dot(ba, ba), 0, r);
+        return (p - ba * h).Length() * MathF.Sign(p.Y * ba.X - p.X * ba.Y);
     }
 
     /// <summary>A round glow: opaque at the centre, fading smoothly to nothing at the rim.</summary>

@@ -88,7 +88,7 @@ public sealed partial class GridManager : Singleton<GridManager>
     /// <summary>Letter i comes from the i-th horizontal band, pushed <see cref="minDistance"/> away from the one before.</summary>
     List<Int2> RandomStartPositions(int count)
     {
-        var random = World.Random;
+        var random = GameManager.Instance.LevelRandom;
         var positions = new List<Int2>(count);
         for (var i = 0; i < count; i++)
         {
@@ -122,7 +122,7 @@ public sealed partial class GridManager : Singleton<GridManager>
         GenerateRanomPositions(multCount, positions);
         var fixedPositions = GameManager.Instance.currentLevel.startmultiplierPos;
         if (fixedPositions.Count > 0) positions = fixedPositions;
-        foreach (var p in positions) Grid[p.x][p.y].SetMultiplier(World.Random.Range(2, 4));
+        foreach (var p in positions) Grid[p.x][p.y].SetMultiplier(GameManager.Instance.LevelRandom.Range(2, 4));
     }
 
     /// <summary>Up to <paramref name="positionCount"/> distinct free inner cells, in at most 60 attempts; none on a board without inner cells.</summary>
@@ -132,7 +132,8 @@ public sealed partial class GridManager : Singleton<GridManager>
         var added = 0;
         for (var attempt = 0; attempt < 60 && added < positionCount; attempt++)
         {
-            var p = new Int2(World.Random.Range(1, _gridWidth - 1), World.Random.Range(1, _gridHeight - 1));
+            var random = GameManager.Instance.LevelRandom;
+            var p = new Int2(random.Range(1, _gridWidth - 1), random.Range(1, _gridHeight - 1));
             if (positions.Contains(p) || !Grid[p.x][p.y].IsUsable) continue;
             positions.Add(p);
             added++;

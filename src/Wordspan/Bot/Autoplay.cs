@@ -32,7 +32,7 @@ public sealed class Autoplay
     MoveGenerator? generator;
 
     GameView view = null!;
-    int level, words;
+    int level, words, powerUps;
     double levelStart;
     bool entered, won, misplayed;
 
@@ -46,6 +46,9 @@ public sealed class Autoplay
     }
 
     public int LevelsWon { get; private set; }
+
+    /// <summary>How the last level won went: its points, the words submitted and the power-ups used.</summary>
+    public (int Points, int Words, int PowerUps) LastWin { get; private set; }
     public int LevelsStuck { get; private set; }
     public bool Done { get; private set; }
 
@@ -122,7 +125,8 @@ public sealed class Autoplay
     IEnumerable<PointerFrame> PlayLevel()
     {
         won = false;
-        int misplays = 0, powerUps = 0;
+        int misplays = 0;
+        powerUps = 0;
         while (true)
         {
             foreach (var f in hand.WaitUntil(view.Settled, SettleSeconds)) yield return f;
@@ -182,6 +186,7 @@ public sealed class Autoplay
         events?.WordSubmitted(level, word.GetString(), cells, values, points, game._currentPoints, view.Board());
         if (!game._gameOver) yield break;
         won = true;
+        LastWin = (game._currentPoints, words, powerUps);
         events?.LevelWon(level, game._currentPoints, words, world.Time.Now - levelStart);
     }
 

@@ -24,9 +24,12 @@ public static class LevelTrials
         return [.. Enumerable.Range(0, data.Records.Count).Where(i => i != data.RandomLevelIndex)];
     }
 
-    /// <summary>Plays level <paramref name="level"/> once; true when the bot won it.</summary>
+    /// <summary>One play of a level: whether the bot won it and, when it did, how.</summary>
+    public readonly record struct Trial(bool Won, int Points, int Words, int PowerUps);
+
+    /// <summary>Plays level <paramref name="level"/> once.</summary>
     /// <exception cref="InvalidOperationException">The game logged an error on the way.</exception>
-    public static bool Play(ResourceStore resources, int level, ulong seed)
+    public static Trial Play(ResourceStore resources, int level, ulong seed)
     {
         var log = new Log();
         string? error = null;
@@ -42,10 +45,10 @@ public static class LevelTrials
             world.Step(FrameTime);
         }
         if (error is not null) throw new InvalidOperationException($"Level {level}, seed {seed}: {error}");
-        return bot.LevelsWon == 1;
+        return bot.LevelsWon == 1 ? new Trial(true, bot.LastWin.Points, bot.LastWin.Words, bot.LastWin.PowerUps) : default;
     }
 
     /// <summary>How many of the seeds 0 to <paramref name="seeds"/> − 1 the bot wins, level by level.</summary>
     public static IReadOnlyList<(int Level, int Won)> Check(ResourceStore resources, int seeds) =>
-        [.. HandMade(resources).Select(level => (level, Enumerable.Range(0, seeds).Count(s => Play(resources, level, (ulong)s))))];
+        [.. HandMade(resources).Select(level => (level, Enumerable.Range(0, seeds).Count(s => Play(resources, level, (ulong)s).Won)))];
 }

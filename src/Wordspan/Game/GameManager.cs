@@ -4,6 +4,7 @@ using Brivex;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Feedback;
+using Wordspan.Journey;
 using Wordspan.Pieces;
 using Wordspan.Platform;
 using Wordspan.Scenes;
@@ -50,11 +51,26 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Raised at the start of every submission.</summary>
     public event Action? OnWordSubmited;
 
+    /// <summary>The level number played: the saved "LevelIndex", or another level chosen on the map (<see cref="LevelChoice"/>).</summary>
     public int LevelIndex
     {
-        get => World.Prefs.GetInt(SaveKeys.LevelIndex);
-        set => World.Prefs.SetInt(SaveKeys.LevelIndex, value);
+        get => LevelChoice.Of(World).LevelIndex(World.Prefs);
+        set => LevelChoice.Of(World).SetLevelIndex(World.Prefs, value);
     }
+
+    /// <summary>The points of the level so far.</summary>
+    public int Points => _currentPoints;
+
+    /// <summary>True once the hint has shown a move in this level: the win then earns at most two stars.</summary>
+    public bool HintUsed { get; private set; }
+
+    /// <summary>
+    /// What this level draws its board and letters from: the world's random, or for the daily puzzle a
+    /// generator of its own, so that the puzzle is the same whatever else the run has drawn.
+    /// </summary>
+    public GameRandom LevelRandom => _levelRandom ?? World.Random;
+
+    GameRandom? _levelRandom;
 
     /// <summary>The saved skin wrapped by the number of backgrounds (keeping the sign of the saved value).</summary>
     public int UnlockedSkinIndex
@@ -102,6 +118,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void SetUpLevel()
     {
+        _levelRandom = LevelChoice.Of(World).Daily?.LevelRandom();
         ui.ShowLoading();
         currentLevel = _levelManager.GetCurrentLevel();
         _grid.Generate(currentLevel.gridDimentions.x, currentLevel.gridDimentions.y);
@@ -230,7 +247,11 @@ public sealed class GameManager : Singleton<GameManager>
     {
         Analytics.GameFinished(success, totalPoints);
         ui.OnGameOver(success ? 1 : 0);
+        ui.ShowStars(JourneyRecords.LevelOver(World, this, success), currentLevel.par, LevelChoice.Of(World).Daily);
     }
+
+    /// <summary>The hint showed a move.</summary>
+    public void OnHintShown() => HintUsed = true;
 
     /// <summary>
     /// The level number after <paramref name="levelIndex"/>, which is also the 1-based number shown for it;
@@ -240,6 +261,12 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void NextLevel()
     {
+        // The daily puzzle is no step of the journey: after it, home.
+        if (LevelChoice.Of(World).Daily is not null)
+        {
+            GoHome();
+            return;
+        }
         LevelIndex = Following(LevelIndex);
         World.LoadScene(SceneList.Game);
     }

@@ -19,6 +19,9 @@ public sealed class Level
     public int swapLettersCount;
     public int chooseLetterCount;
     public int addPontsCount;
+
+    /// <summary>The points at which a win earns its second star (<see cref="Journey.Stars"/>); 0 for none.</summary>
+    public int par;
     public List<string> avilableWords = [];
     public Int2[] startLetterPos = [];
     public List<Int2> startmultiplierPos = [];

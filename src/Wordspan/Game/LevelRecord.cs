@@ -26,6 +26,9 @@ public sealed class LevelRecord
     public string[] stuffToShow { get; internal set; } = [];
     public string[] tutorials { get; internal set; } = [];
 
+    /// <summary>The points a good game reaches, measured from the bot's play by the level maker; 0 for none.</summary>
+    public int par { get; internal set; }
+
     /// <summary>The lesson whose prompts follow the player on this level, or none.</summary>
     public string lesson { get; internal set; } = "";
 
@@ -41,6 +44,7 @@ public sealed class LevelRecord
         swapLettersCount = swapLettersCount,
         chooseLetterCount = chooseLetterCount,
         addPontsCount = addPontsCount,
+        par = par,
         avilableWords = [.. avilableWords],
         startLetterPos = [.. startLetterPos],
         startmultiplierPos = [.. startmultiplierPos],

@@ -118,7 +118,7 @@ public sealed class LetterSpawner : Behaviour
         return piece;
     }
 
-    public string RandomVowel() => vowels[World.Random.Range(0, 5)];
+    public string RandomVowel() => vowels[GameManager.Instance.LevelRandom.Range(0, 5)];
 
     public int VowelCount() => _SpawnPoints.Count(s => s.spawnedShape is { } shape && IsVowel(shape.Letter));
 

@@ -59,6 +59,7 @@ public static class GameScene
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
         levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel((field, name) => find(i, r.name, field, name)))];
+        levels.daily = Journey.LevelChoice.Of(world).Daily?.Record.CreateLevel((field, name) => find(-1, "daily", field, name));
         Tutorials.CheckLessons(data);
 
         game.ui = ui;

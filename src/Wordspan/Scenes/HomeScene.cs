@@ -1,6 +1,7 @@
 using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Game;
+using Wordspan.Journey;
 
 namespace Wordspan.Scenes;
 
@@ -35,13 +36,36 @@ public static class HomeScene
         var level = GameManager.Following(world.Prefs.GetInt(SaveKeys.LevelIndex));
         LevelStrip.Create(root, Make.Center, new Vec2(0, -92)).OnLevelLoaded(level);
         root.Ui("Tagline", Make.Center, new Vec2(0, 20), new Vec2(480, 40)).Text("Build words from start to end", 24, Look.Ink, bold: true);
-        var play = root.Button("Play", Make.Center, new Vec2(0, 130), new Vec2(320, 96), $"Play level {level}", Look.Accent, Rgba.White, 36,
-            () => world.LoadScene(SceneList.Game));
+        var choice = LevelChoice.Of(world);
+        var play = root.Button("Play", Make.Center, new Vec2(0, 130), new Vec2(320, 96), $"Play level {level}", Look.Accent, Rgba.White, 36, () =>
+        {
+            choice.PlaySaved();
+            world.LoadScene(SceneList.Game);
+        });
         play.SceneObject.Name = "Play";
+        root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
+        Daily(root, choice);
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];
         Notices.Create(scene);
+    }
+
+    /// <summary>Today's daily puzzle, with the streak of days played under its caption once there is one.</summary>
+    static void Daily(SceneObject root, LevelChoice choice)
+    {
+        var world = root.World;
+        var today = DailyPuzzle.Today();
+        var streak = DailyResults.Of(world).Streak(today);
+        var button = root.Button("Daily", Make.Center, new Vec2(82, 236), new Vec2(156, 64), "Daily", Look.Panel, Look.Ink, 24, () =>
+        {
+            choice.PlayDaily(new DailyPuzzle(today));
+            world.LoadScene(SceneList.Game);
+        });
+        if (streak == 0) return;
+        button.SceneObject.GetComponentInChildren<TextLabel>()!.Transform.LocalPosition = new Vec3(0, -9, 0);
+        button.SceneObject.Ui("Streak", Make.Center, new Vec2(0, 17), new Vec2(150, 20))
+            .Text($"{streak}-day streak", 15, Look.AccentDark, bold: true);
     }
 
     /// <summary>An on/off pill showing the saved setting; a press flips the setting, which then updates the pill.</summary>

@@ -46,7 +46,7 @@ static class Hud
         hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
         var score = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(190, 96));
         score.Image("rounded", Look.Panel, blocks: false);
-        score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
+        ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
         ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
         ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
     }
@@ -160,7 +160,8 @@ static class Hud
         ];
         ui.winLose[0].Text("So close!", 38, Look.Invalid, bold: true);
         ui.winLose[1].Text("Level complete!", 38, Look.Valid, bold: true);
-        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        Stars(card, ui);
+        ui.pointsCaption = card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
         ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
 
         card.Ui("Gift Caption", Make.Top, new Vec2(0, 196), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
@@ -175,10 +176,24 @@ static class Hud
         card.Ui("Ranking Caption", Make.Top, new Vec2(0, 276), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
         ResultsTable.Create(card, top: 296, width: 432);
 
-        card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
+        ui.nextButton = card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
+        ui.copyResultButton = card.Button("Copy Result", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Copy result", Look.Accent, Rgba.White, 30,
+            ui.CopyResult);
+        ui.copyResultButton.SceneObject.SetActive(false);
         card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
         card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Home);
         return screen;
+    }
+
+    /// <summary>Three stars astride the card's top edge, the middle one raised and larger, hidden until a win shows them.</summary>
+    static void Stars(SceneObject card, UiManager ui)
+    {
+        ui.starsRow = card.Ui("Stars", Make.Top, new Vec2(0, -8), new Vec2(260, 90)).Hidden();
+        ui.stars = [.. Enumerable.Range(0, 3).Select(i => ui.starsRow
+            .Ui($"Star {i + 1}", Make.Center, new Vec2((i - 1) * 82, i == 1 ? -10 : 6), i == 1 ? new Vec2(88, 88) : new Vec2(70, 70))
+            .Image("star", Look.Star, blocks: false))];
+        ui.earnedStar = Look.Star;
+        ui.missingStar = Look.Ink.WithAlpha(0.16f);
     }
 
     static void LoadingCover(SceneObject root, UiManager ui)
@@ -187,7 +202,7 @@ static class Hud
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
         cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);
-        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(root.World.Prefs.GetInt(Game.SaveKeys.LevelIndex)));
+        LevelStrip.Create(cover, Make.Center, new Vec2(0, -62)).OnLevelLoaded(Game.GameManager.Following(Journey.LevelChoice.Of(root.World).LevelIndex(root.World.Prefs)));
         ui._LoadlevelText = cover.Ui("Level", Make.Center, new Vec2(0, 8), new Vec2(400, 40)).Text("Level 1", 30, Look.InkSoft, bold: true);
         var bar = cover.Ui("Bar", Make.Center, new Vec2(0, 64), new Vec2(300, 18));
         ui.loadSlider = bar.AddComponent<Slider>();

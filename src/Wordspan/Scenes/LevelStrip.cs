@@ -12,7 +12,7 @@ static class LevelStrip
     const int Badges = 5;
     const float Badge = 46, Gap = 66;
     static readonly Rgba Edge = Look.Ink.WithAlpha(0.14f);
-    static readonly Rgba Gold = Rgba.Hex(0xFFC93C);
+    static readonly Rgba Gold = Look.Star;
     static readonly Rgba GoldDark = Rgba.Hex(0xE0A100);
 
     public static LevelDisplay Create(SceneObject parent, Vec2 anchor, Vec2 offset)

@@ -23,6 +23,7 @@ static class Look
     public static readonly Rgba Panel = new(1, 1, 1, 0.92f);
     public static readonly Rgba Shade = new(0.08f, 0.07f, 0.15f, 0.55f);
     public static readonly Rgba PowerUp = Rgba.Hex(0x7B61FF);
+    public static readonly Rgba Star = Rgba.Hex(0xFFC93C);
 
     /// <summary>One skin: the sky behind the board, two soft shapes drifting in it, and the ramp its letters take.</summary>
     public sealed record Skin(string Name, Rgba Sky, Rgba Horizon, Rgba Bubble, ColorRamp Letters);

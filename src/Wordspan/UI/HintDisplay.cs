@@ -102,6 +102,7 @@ public sealed class HintDisplay : Behaviour
             return;
         }
         Shown = move;
+        game.OnHintShown();
         foreach (var placement in move.Placements)
         {
             var cell = game.Grid.Grid[placement.Cell.x][placement.Cell.y];

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Journey;
+using Wordspan.Platform;
 
 namespace Wordspan.UI;
 
@@ -24,6 +26,9 @@ public sealed class UiManager : Behaviour
     public TextLabel _currentPointDisplay = null!;
     public TextLabel _currentPointDisplayOnGameOver = null!;
     public TextLabel _levelText = null!;
+
+    /// <summary>The caption before the level number: "LEVEL", or "DAILY" before the day of the daily puzzle.</summary>
+    public TextLabel _levelCaption = null!;
     public TextLabel _LoadlevelText = null!;
     public Image giftProgressBar = null!;
     public TextLabel _progresPercent = null!;
@@ -32,6 +37,16 @@ public sealed class UiManager : Behaviour
     public PoweUpDisplay _swapLetters = null!;
     public PoweUpDisplay _chooseLetter = null!;
     public PoweUpDisplay _hint = null!;
+
+    /// <summary>The game-over screen's three stars, their row, the points caption that names the par, and the daily's copy button.</summary>
+    public Image[] stars = [];
+    public SceneObject starsRow = null!;
+    public TextLabel pointsCaption = null!;
+    public Button nextButton = null!;
+    public Button copyResultButton = null!;
+    public Rgba earnedStar = Rgba.White, missingStar = Rgba.White;
+
+    string? shareLine;
 
     List<SceneObject> _tutorialsSteps = [];
     SceneObject? _activePanel;
@@ -68,8 +83,10 @@ public sealed class UiManager : Behaviour
     {
         ChangePanel(inGamePanel);
         var levelNumber = Number(GameManager.Following(Game.LevelIndex));
-        _levelText.Text = levelNumber;
-        _LoadlevelText.Text = "Level " + levelNumber;
+        var daily = LevelChoice.Of(World).Daily;
+        _levelCaption.Text = daily is null ? "LEVEL" : "DAILY";
+        _levelText.Text = daily is null ? levelNumber : Number(daily.Date.Day);
+        _LoadlevelText.Text = daily is null ? "Level " + levelNumber : "Daily puzzle " + daily.Text;
         loading = World.Tweens.Sequence();
         loadPanel.SceneObject.SetActive(true);
         loading.Append(loadSlider.TweenValue(1, 1f));
@@ -147,6 +164,34 @@ public sealed class UiManager : Behaviour
         _currentPointDisplayOnGameOver.Text = Number(Game._currentPoints);
         ChangePanel(gameOverPanel);
         StartSequence(OnLevelCleardSequence());
+    }
+
+    /// <summary>
+    /// The stars the game earned, popping in one after the other; the par beside the points; after a daily
+    /// puzzle, the button that copies its result in place of the next level.
+    /// </summary>
+    public void ShowStars(int earned, int par, DailyPuzzle? daily)
+    {
+        pointsCaption.Text = par > 0 ? $"POINTS · PAR {Number(par)}" : "POINTS";
+        starsRow.SetActive(earned > 0);
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i].Color = i < earned ? earnedStar : missingStar;
+            if (i >= earned) continue;
+            stars[i].Transform.LocalScale = Vec3.Zero;
+            stars[i].Transform.TweenScale(1f, 0.35f).SetDelay(0.3f + 0.25f * i).SetEase(Ease.OutBack);
+        }
+        nextButton.SceneObject.SetActive(daily is null);
+        copyResultButton.SceneObject.SetActive(daily is not null && earned > 0);
+        shareLine = daily is null ? null : DailyResults.ShareLine(daily.Date, new DailyResults.Result(Game.Points, Game.Grid.placedWords.Count, earned));
+    }
+
+    /// <summary>Puts the daily's one-line result on the clipboard.</summary>
+    public void CopyResult()
+    {
+        if (shareLine is null) return;
+        IClipboard.Of(World).SetText(shareLine);
+        copyResultButton.SceneObject.GetComponentInChildren<TextLabel>()!.Text = "Copied!";
     }
 
     public IEnumerator OnLevelCleardSequence()

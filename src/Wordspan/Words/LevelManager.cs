@@ -18,6 +18,9 @@ public sealed partial class LevelManager : Behaviour
     public int randomLevelIndex = 1;
     public Level[] _levels = [];
 
+    /// <summary>The daily puzzle's level, which this scene plays instead of a record of the level data; null for none.</summary>
+    public Level? daily;
+
     internal List<string> _words = [];
     List<string> _letters = [];
     Level _currentLevel = null!;
@@ -25,7 +28,7 @@ public sealed partial class LevelManager : Behaviour
     public Level GetCurrentLevel()
     {
         var levelNumber = GameManager.Instance.LevelIndex;
-        _currentLevel = _levels[LevelData.RecordIndex(levelNumber, _levels.Length, randomLevelIndex)];
+        _currentLevel = daily ?? _levels[LevelData.RecordIndex(levelNumber, _levels.Length, randomLevelIndex)];
         return _currentLevel;
     }
 
@@ -47,7 +50,7 @@ public sealed partial class LevelManager : Behaviour
     {
         BeforeLevelSetUp();
         _letters = [];
-        var random = World.Random;
+        var random = GameManager.Instance.LevelRandom;
         var pool = new Queue<string>(GameManager.Instance.Dictionary.SimpleWords
             .Where(w => w.Length < 7)
             .Select(w => (Key: random.NextKey128(), Word: w))
@@ -86,7 +89,7 @@ public sealed partial class LevelManager : Behaviour
             return letter;
         }
         _words = [];
-        return _allLetters[World.Random.Range(0, _allLetters.Length)];
+        return _allLetters[GameManager.Instance.LevelRandom.Range(0, _allLetters.Length)];
     }
 
     /// <summary>Hides the record's objects and refills only the power-up counters that are used up.</summary>

@@ -122,16 +122,23 @@ public sealed class AutoplayTests
     }
 
     /// <summary>
-    /// The same bar as the play-levels command, on the first 20 of its 100 seeds: the full check takes over a
-    /// minute and a half in a debug build, this one a fifth of that.
+    /// The same bar as the play-levels command, on the first 20 of its 100 seeds for the teaching levels and the
+    /// first 4 for the pack: the full check of all of them takes minutes even in a release build (the level maker's
+    /// measurements in docs/levels.md hold every level to 100 seeds).
     /// </summary>
-    [Fact]
-    public void Every_hand_made_level_is_won_in_at_least_95_percent_of_its_seeded_runs()
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 4)]
+    public void Every_hand_made_level_is_won_in_at_least_95_percent_of_its_seeded_runs(bool teaching, int seeds)
     {
-        const int seeds = 20;
-        var results = LevelTrials.Check(new ResourceStore(typeof(GridManager).Assembly), seeds);
+        var resources = new ResourceStore(typeof(GridManager).Assembly);
+        var levels = LevelTrials.HandMade(resources).Where(level => level < TeachingLevels == teaching).ToList();
+        var results = levels.Select(level => (Level: level, Won: Enumerable.Range(0, seeds).Count(s => LevelTrials.Play(resources, level, (ulong)s).Won))).ToList();
 
-        Assert.Equal(12, results.Count);
+        Assert.Equal(teaching ? TeachingLevels : LevelTrials.HandMade(resources).Count - TeachingLevels, results.Count);
+        Assert.True(teaching || results.Count >= 48, $"the pack holds {results.Count} levels past the teaching ones");
         Assert.All(results, r => Assert.True(r.Won * 100 >= LevelTrials.WinsPerHundred * seeds, $"level {r.Level}: {r.Won} of {seeds}"));
     }
+
+    const int TeachingLevels = 12;
 }

@@ -1,0 +1,25 @@
+using Wordspan.Engine;
+
+namespace Wordspan.Platform;
+
+/// <summary>The system clipboard, which the window's host sets up; a run without one keeps the text in memory.</summary>
+public interface IClipboard
+{
+    void SetText(string text);
+
+    static IClipboard Of(World world)
+    {
+        if (world.Services.TryGet<IClipboard>() is { } clipboard) return clipboard;
+        clipboard = new MemoryClipboard();
+        world.Services.Set(clipboard);
+        return clipboard;
+    }
+}
+
+/// <summary>A clipboard of the run's own: headless runs and tests read back what was copied.</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+
+    public void SetText(string text) => Text = text;
+}

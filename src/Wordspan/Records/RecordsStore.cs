@@ -1,0 +1,87 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wordspan.Engine;
+
+namespace Wordspan.Records;
+
+/// <summary>
+/// <c>records.json</c> in the data folder: what the player has achieved (stars and best points, daily results,
+/// the word history), kept apart from the saved keys of <c>progress.json</c>.
+/// <para>The file is one JSON object of sections, one per owner (<c>"levels"</c>, <c>"daily"</c>, <c>"words"</c>…).
+/// An owner reads its own section with <see cref="Read{T}"/> and replaces it whole with <see cref="Write{T}"/>;
+/// no owner touches another's. Values are (de)serialized with System.Text.Json in camel case; a section that
+/// was never written reads as null. Sections this version does not know are written back as they came.</para>
+/// <para>The file is a <see cref="JsonObjectFile"/>, as the save file is: every write replaces it at once, so a crash
+/// leaves the old records or the new, never a broken file. A file that cannot be read is set aside as
+/// <c>records.json.unreadable-DATE-TIME</c> with a warning and the records start empty; one that cannot even be
+/// set aside is left as it is, and the run writes nothing over it. A section its owner cannot read is logged and
+/// reads as null; the file as it was is copied aside before the owner's next write replaces that section. A write
+/// that fails is logged, the records stay in memory for the run, and <see cref="SaveProblem"/> says why.</para>
+/// <para>One store per run, reached with <see cref="Of"/>; the host holds the data folder's lock.</para>
+/// </summary>
+public sealed class RecordsStore
+{
+    public const string FileName = "records.json";
+
+    /// <summary>Far beyond what years of play write; a larger file is not one of ours.</summary>
+    public const int MaxFileBytes = 8 << 20;
+
+    static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    readonly JsonObjectFile? file;
+    readonly Log log;
+    readonly JsonObject sections = [];
+    readonly HashSet<string> unreadSections = [];
+
+    /// <param name="path">The records file; null keeps the records in memory only.</param>
+    public RecordsStore(string? path, Log log)
+    {
+        this.log = log;
+        if (path is null) return;
+        file = new JsonObjectFile(path, MaxFileBytes, "records file", "records", log);
+        if (!file.Load(Take)) sections.Clear();
+    }
+
+    void Take(JsonObject root)
+    {
+        foreach (var (name, node) in root) sections[name] = node?.DeepClone();
+    }
+
+    /// <summary>The run's store: the one the host set up, or one in memory only (tests, the bot's trials).</summary>
+    public static RecordsStore Of(World world)
+    {
+        if (world.Services.TryGet<RecordsStore>() is { } store) return store;
+        store = new RecordsStore(null, world.Log);
+        world.Services.Set(store);
+        return store;
+    }
+
+    public string? FilePath => file?.Path;
+
+    /// <summary>Why the records are not reaching the disk; null while they are.</summary>
+    public string? SaveProblem => file?.SaveProblem;
+
+    /// <summary>A fresh copy of <paramref name="section"/>, or null if it was never written or cannot be read as a <typeparamref name="T"/>.</summary>
+    public T? Read<T>(string section) where T : class
+    {
+        if (sections[section] is not { } node) return null;
+        try
+        {
+            return node.Deserialize<T>(JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            if (unreadSections.Add(section))
+                log.Warning($"The records of '{section}' in {FilePath ?? FileName} could not be read ({e.Message}); starting them afresh.");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces <paramref name="section"/> with <paramref name="value"/> and writes the file at once.</summary>
+    public void Write<T>(string section, T value) where T : class
+    {
+        if (unreadSections.Remove(section)) file?.KeepCopy(section);
+        sections[section] = JsonSerializer.SerializeToNode(value, JsonOptions);
+        file?.Save(JsonSerializer.SerializeToUtf8Bytes(sections, JsonOptions));
+    }
+}

@@ -1,0 +1,80 @@
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Journey;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>
+/// The level map: every level of the pack as a tile, five to a row, the unlocked ones with their stars and the
+/// saved level in the accent colour, the locked ones faded. Choosing an unlocked tile plays that level
+/// (<see cref="LevelChoice.PlayLevel"/>); Home or Escape goes back. The list scrolls (<see cref="MapScroller"/>)
+/// and starts with the saved level in view.
+/// </summary>
+public static class MapScene
+{
+    const int Columns = 5;
+    const float Tile = 88, Gap = 14, Row = Tile + Gap, Top = 150;
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.World;
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Transform.Position = new Vec3(0, 0.2f, -15);
+        cameraObject.AddComponent<Camera>().FieldOfView = 40;
+        Scenery.Sky(cameraObject, Look.Skins[0]);
+
+        var data = LevelCatalog.Load(world.Resources);
+        var pack = LevelMap.PackSize(data);
+        var saved = world.Prefs.GetInt(SaveKeys.LevelIndex);
+        var results = LevelResults.Of(world);
+        var highestWon = results.HighestWon;
+
+        var root = scene.CreateObject("Interface");
+        var canvas = root.Canvas();
+        var rows = (pack + Columns - 1) / Columns;
+        var list = root.Ui("Levels", Make.Top, new Vec2(0, Top), new Vec2(Columns * Row - Gap, rows * Row), pivot: new Vec2(0.5f, 0));
+        var scroller = root.AddComponent<MapScroller>();
+        (scroller.list, scroller.canvas, scroller.top, scroller.height, scroller.rowHeight) = (list.Transform, canvas, Top, rows * Row + Gap, Row);
+        for (var level = 0; level < pack; level++)
+        {
+            var at = new Vec2((level % Columns - (Columns - 1) / 2f) * Row, level / Columns * Row + Tile / 2);
+            LevelTile(list, scroller, level, at, results.For(level)?.Stars ?? 0, LevelMap.IsUnlocked(level, saved, highestWon), level == saved);
+        }
+
+        // The bar is made after the list, so that it covers the tiles scrolled under it and takes their presses.
+        var bar = root.Ui("Bar", Make.Top, new Vec2(0, 60), new Vec2(4000, 120));
+        bar.Image(null, Look.Paper);
+        root.Ui("Title", Make.Top, new Vec2(0, 62), new Vec2(300, 50)).Text("Levels", 40, Look.Ink, bold: true);
+        var stars = results.All.Values.Sum(b => b.Stars);
+        root.Ui("Stars", Make.Top, new Vec2(0, 102), new Vec2(300, 26)).Text($"{stars} of {pack * Stars.Most} stars", 18, Look.InkSoft, bold: true);
+        root.Button("Home", Make.TopLeft, new Vec2(62, 60), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, () => world.LoadScene(SceneList.Home));
+
+        scroller.Centre(Math.Min(saved, pack - 1) / Columns);
+        root.AddComponent<EscapeGoesHome>();
+        Notices.Create(scene);
+    }
+
+    static void LevelTile(SceneObject list, MapScroller scroller, int level, Vec2 at, int stars, bool unlocked, bool current)
+    {
+        var world = list.World;
+        var tile = list.Ui($"Level {level + 1}", Make.Top, at, new Vec2(Tile, Tile));
+        tile.Image("rounded", current ? Look.Accent : unlocked ? Look.Panel : Look.Panel.WithAlpha(0.4f));
+        var ink = current ? Rgba.White : unlocked ? Look.Ink : Look.InkSoft.WithAlpha(0.6f);
+        tile.Ui("Number", Make.Center, new Vec2(0, unlocked ? -10 : 0), new Vec2(Tile, 40)).Text((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32, ink, bold: true);
+        if (!unlocked)
+        {
+            tile.Ui("Lock", Make.Bottom, new Vec2(0, -12), new Vec2(Tile, 18)).Text("locked", 13, ink);
+            return;
+        }
+        for (var i = 0; i < Stars.Most; i++)
+            tile.Ui($"Star {i + 1}", Make.Bottom, new Vec2((i - 1) * 22, -18), new Vec2(20, 20))
+                .Image("star", i < stars ? Look.Star : (current ? Rgba.White : Look.Ink).WithAlpha(0.18f), blocks: false);
+        tile.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            if (scroller.Dragged) return;
+            LevelChoice.Of(world).PlayLevel(world.Prefs, level);
+            world.LoadScene(SceneList.Game);
+        });
+    }
+}

@@ -1,0 +1,109 @@
+using Wordspan.Engine;
+using Wordspan.Engine.Tests.Machine;
+using Wordspan.Engine.Tests.Storage;
+using Wordspan.Records;
+
+namespace Wordspan.Tests.Records;
+
+public sealed class RecordsStoreTests() : StorageFolder("records-")
+{
+    sealed record Best(int Points, int Stars);
+
+    string RecordsFile => Path.Combine(folder, RecordsStore.FileName);
+
+    [Fact]
+    public void Sections_come_back_from_the_disk_and_a_section_this_version_does_not_know_is_kept()
+    {
+        File.WriteAllText(RecordsFile, """{ "fromLater": { "kept": [1, 2] } }""");
+        new RecordsStore(RecordsFile, log).Write("levels", new Best(120, 2));
+
+        var again = new RecordsStore(RecordsFile, log);
+
+        Assert.Equal(new Best(120, 2), again.Read<Best>("levels"));
+        Assert.Null(again.Read<Best>("daily"));
+        Assert.Contains("\"kept\"", File.ReadAllText(RecordsFile));
+        Assert.Empty(lines);
+        Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
+    }
+
+    [Fact]
+    public void Read_gives_a_copy_that_the_owner_changes_without_writing()
+    {
+        var records = new RecordsStore(RecordsFile, log);
+        records.Write("words", new List<string> { "cat" });
+
+        records.Read<List<string>>("words")!.Add("dog");
+
+        Assert.Equal(["cat"], records.Read<List<string>>("words"));
+    }
+
+    public static TheoryData<string, string> BrokenFiles => new()
+    {
+        { "{ \"levels\": ", "" },
+        { "[1, 2, 3]", "does not hold a JSON object" },
+        { "", "empty" },
+        { "{ \"levels\": 1, \"levels\": 2 }", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_set_aside_with_a_warning_and_the_records_start_empty(string content, string reason)
+    {
+        File.WriteAllText(RecordsFile, content);
+
+        var records = new RecordsStore(RecordsFile, log);
+        records.Write("levels", new Best(10, 1));
+
+        var aside = Assert.Single(Directory.GetFiles(folder, $"{RecordsStore.FileName}.unreadable-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        var warning = Assert.Single(lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(reason, warning.Text);
+        Assert.Contains(aside, warning.Text);
+        Assert.Equal(new Best(10, 1), new RecordsStore(RecordsFile, log).Read<Best>("levels"));
+    }
+
+    [Fact]
+    public void A_section_its_owner_cannot_read_is_copied_aside_before_it_is_written_afresh_and_the_others_stay()
+    {
+        const string content = """{ "levels": "not a record", "words": ["cat"] }""";
+        File.WriteAllText(RecordsFile, content);
+        var records = new RecordsStore(RecordsFile, log);
+
+        Assert.Null(records.Read<Best>("levels"));
+        Assert.Null(records.Read<Best>("levels")); // one warning, however often it is read
+        records.Write("levels", new Best(5, 1));
+
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.unreadable-*"))));
+        Assert.Equal(new Best(5, 1), new RecordsStore(RecordsFile, log).Read<Best>("levels"));
+        Assert.Equal(["cat"], new RecordsStore(RecordsFile, log).Read<List<string>>("words"));
+        Assert.Equal(2, lines.Count);
+        Assert.Contains("could not be read", lines[0].Text);
+        Assert.Contains("copied to", lines[1].Text);
+    }
+
+    [Fact]
+    public void A_broken_file_that_cannot_be_set_aside_is_never_written_over()
+    {
+        File.WriteAllText(RecordsFile, "{ broken");
+        RecordsStore records;
+        using (OddFiles.Unmovable(RecordsFile)) records = new RecordsStore(RecordsFile, log);
+
+        records.Write("levels", new Best(7, 3));
+
+        Assert.Equal(new Best(7, 3), records.Read<Best>("levels"));
+        Assert.Equal("{ broken", File.ReadAllText(RecordsFile));
+        Assert.Contains("nor set aside", lines[0].Text);
+        Assert.Contains("nothing is saved", records.SaveProblem);
+    }
+
+    [Fact]
+    public void A_store_without_a_file_keeps_the_records_in_memory()
+    {
+        var records = new RecordsStore(null, log);
+        records.Write("daily", new Best(1, 1));
+
+        Assert.Equal(new Best(1, 1), records.Read<Best>("daily"));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+}

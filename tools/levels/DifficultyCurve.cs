@@ -1,0 +1,25 @@
+namespace Wordspan.LevelMaker;
+
+/// <summary>
+/// The pack's difficulty curve: difficulty is the number of words the bot needs to win, and the curve asks for a
+/// little more of it at every level, from place t = 0 (just past the teaching levels) to t = 1 (the last).
+/// </summary>
+static class DifficultyCurve
+{
+    public static double TargetWords(double t) => 2.2 + 4.3 * Math.Pow(t, 0.9);
+
+    static readonly string[] Adjectives =
+    [
+        "Quiet", "Amber", "Hidden", "Windy", "Silver", "Narrow", "Golden", "Misty", "Crooked", "Sunny", "Frozen", "Velvet",
+        "Hollow", "Distant", "Copper", "Wild", "Lantern", "Tangled", "Rolling", "Salt", "Cedar", "Paper", "Stone", "Ember",
+    ];
+
+    static readonly string[] Nouns =
+    [
+        "Harbor", "Meadow", "Ridge", "Orchard", "Bridge", "Canyon", "Garden", "Valley", "Causeway", "Lighthouse", "Market",
+        "Crossing", "Terrace", "Summit", "Maze", "Quarry", "Passage", "Island", "Ladder", "Tower", "Delta", "Glacier",
+    ];
+
+    /// <summary>A name of its own for pack level <paramref name="n"/> (0-based within the pack).</summary>
+    public static string Name(int n) => $"{Adjectives[n * 7 % Adjectives.Length]} {Nouns[n * 5 % Nouns.Length]}";
+}
