@@ -23,6 +23,8 @@ internal sealed record CommandLine
     /// <summary>Set for <c>daily [YYYY-MM-DD]</c>: print that day's puzzle (null for today's).</summary>
     public bool PrintDaily { get; init; }
     public DateOnly? DailyDate { get; init; }
+    /// <summary>Set by <c>--window WIDTHxHEIGHT</c>: the size the window opens at, instead of the one it had last.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Set for <c>play-levels [SEEDS]</c>: how many seeded runs the bot plays of each hand-made level.</summary>
     public int? PlayLevels { get; init; }
@@ -54,6 +56,8 @@ internal sealed record CommandLine
           --headless         no window: step the game on a fixed 1/60 s as fast as it can
           --frames N         stop after N frames
           --screenshot FILE  with --frames: save the last frame as a PNG (needs a window)
+          --window WxH       open the window at this size, such as 1280x720 (at least 480x640);
+                             otherwise it opens where and as large as it was last
           --autoplay N       the bot plays N levels from the saved level on, then the run ends;
                              a level it cannot win is logged as stuck and replayed (exit 1 if any)
           --events FILE      with --autoplay: write what the bot does, one JSON object a line
@@ -115,6 +119,7 @@ internal sealed record CommandLine
                 "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
                 "--events" => result with { Events = Value(args, ref i) },
                 "--daily" => result with { Daily = true },
+                "--window" => result with { WindowSize = Size(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };
         }
@@ -126,6 +131,8 @@ internal sealed record CommandLine
             throw new CommandLineException("--screenshot cannot be used with --headless: a headless run draws nothing.");
         if (result.Events is not null && result.Autoplay is null)
             throw new CommandLineException("--events needs --autoplay N: the file logs what the bot does.");
+        if (result.WindowSize is not null && result.Headless)
+            throw new CommandLineException("--window cannot be used with --headless: a headless run opens no window.");
         if (result.Screenshot is not null && result.Frames is null)
             throw new CommandLineException("--screenshot needs --frames N: the picture is taken of the last frame.");
         return result;
@@ -166,6 +173,25 @@ internal sealed record CommandLine
             throw new CommandLineException($"'{name}' needs a value.");
         return args[++i];
     }
+
+    /// <summary>A window size, WIDTHxHEIGHT, no smaller than the smallest window the game allows.</summary>
+    static (int Width, int Height) Size(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        var parts = text.Split('x');
+        if (parts.Length == 2 && Whole(parts[0]) is { } width && Whole(parts[1]) is { } height
+            && width >= GameWindow.MinimumWidth && height >= GameWindow.MinimumHeight)
+            return (width, height);
+        throw new CommandLineException($"'{name}' needs WIDTHxHEIGHT, at least {GameWindow.MinimumWidth}x{GameWindow.MinimumHeight} " +
+                                       $"(such as 1280x720), not '{text}'.");
+
+        static int? Whole(string digits) =>
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= MaxWindowSide ? n : null;
+    }
+
+    /// <summary>More than any monitor has; a larger number is a typing mistake.</summary>
+    const int MaxWindowSide = 16384;
 
     static T Number<T>(IReadOnlyList<string> args, ref int i, T minimum) where T : IBinaryInteger<T>, IMinMaxValue<T>
     {

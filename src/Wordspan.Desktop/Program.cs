@@ -96,9 +96,18 @@ internal static class Program
         using (world)
         {
             var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
-            var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : WindowRun.Run(world, command.Frames, command.Screenshot, bot);
+            var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : RunWindow(world, command, options, bot);
             return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
         }
+    }
+
+    /// <summary>The window opens where it was last, unless the command line gives its size.</summary>
+    static bool RunWindow(World world, CommandLine command, GameOptions options, Autoplay? bot)
+    {
+        var file = Path.Combine(options.DataFolder, WindowPlacement.FileName);
+        var placement = WindowPlacement.Load(file, world.Log);
+        if (command.WindowSize is var (width, height)) placement = placement with { Width = width, Height = height, Fullscreen = false };
+        return WindowRun.Run(world, command.Frames, command.Screenshot, bot, placement, file);
     }
 
     /// <summary>The data folder's lock; null, with the reason told, when this run may not use the folder.</summary>

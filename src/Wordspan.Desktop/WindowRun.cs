@@ -17,16 +17,19 @@ namespace Wordspan.Desktop;
 internal static class WindowRun
 {
     /// <summary>False when the screenshot asked for could not be written.</summary>
-    public static bool Run(World world, int? frames, string? screenshot, Autoplay? bot)
+    /// <param name="placement">Where the window opens; where it was when it closed is saved in <paramref name="placementFile"/>, if any.</param>
+    public static bool Run(World world, int? frames, string? screenshot, Autoplay? bot, WindowPlacement placement, string? placementFile = null)
     {
-        GameWindow.Open();
+        GameWindow.Open(placement);
         var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
         if (audio is not null) world.Audio = audio;
         world.Services.Set<Platform.IClipboard>(new RaylibClipboard());
         try
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
-            return Loop(world, renderer, frames, screenshot, bot);
+            var ran = Loop(world, renderer, frames, screenshot, bot, ref placement);
+            if (placementFile is not null) GameWindow.Placement(placement).Save(placementFile, world.Log);
+            return ran;
         }
         finally
         {
@@ -36,7 +39,8 @@ internal static class WindowRun
         }
     }
 
-    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot)
+    /// <param name="windowed">Kept up to date with the window's place and size while it does not fill the screen.</param>
+    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot, ref WindowPlacement windowed)
     {
         var saved = true;
         var targetRate = 0;
@@ -48,6 +52,7 @@ internal static class WindowRun
             InputReport.ReadKeys();
             if (InputReport.WentDown(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+            if (!IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = GameWindow.Placement(windowed);
             if (bot is null) InputReport.Report(world);
             else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses
             world.Step(GetFrameTime());

@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -57,6 +57,7 @@ public class CommandLineTests
     [InlineData("play-levels 7 --seed 1", "--seed 1 play-levels 7")]
     [InlineData("generate cat dog --count 1 --headless", "--headless --count 1 generate cat dog")]
     [InlineData("generate cat --seed 3 dog", "--seed 3 generate cat dog")]
+    [InlineData("generate cat --window 1280x720", "--window 1280x720 generate cat")]
     public void Options_mean_the_same_before_and_after_the_command(string after, string before)
     {
         var (first, second) = (CommandLine.Parse(Split(after)), CommandLine.Parse(Split(before)));
@@ -64,7 +65,7 @@ public class CommandLineTests
         Assert.Equal(first.Words, second.Words);
         Assert.Equal(first with { Words = [] }, second with { Words = [] });
         Assert.True(first.CheckLevels || first.PlayLevels is not null || first.Generate);
-        Assert.True(first.DataFolder is not null || first.Seed is not null || first.Headless);
+        Assert.True(first.DataFolder is not null || first.Seed is not null || first.Headless || first.WindowSize is not null);
     }
 
     [Fact]
@@ -100,6 +101,14 @@ public class CommandLineTests
     [InlineData("--seed 1 --seed 2", "'--seed' is given twice")]
     [InlineData("--screenshot s.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 5 --screenshot s.png", "cannot be used with --headless")]
+    [InlineData("--window 1280", "'--window' needs WIDTHxHEIGHT, at least 480x640 (such as 1280x720), not '1280'")]
+    [InlineData("--window 1280X720", "not '1280X720'")]
+    [InlineData("--window 479x640", "at least 480x640")]
+    [InlineData("--window 480x639", "at least 480x640")]
+    [InlineData("--window -540x960", "not '-540x960'")]
+    [InlineData("--window 540x960x2", "not '540x960x2'")]
+    [InlineData("--window 99999x960", "not '99999x960'")]
+    [InlineData("--window 1280x720 --headless", "--window cannot be used with --headless")]
     public void Mistakes_are_named_in_the_message(string args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(args)));
@@ -107,6 +116,14 @@ public class CommandLineTests
     }
 
     static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("--window 480x640", 480, 640)]
+    [InlineData("--window 1920x1080 --level 9", 1920, 1080)]
+    public void Window_takes_a_width_and_a_height(string args, int width, int height)
+    {
+        Assert.Equal((width, height), CommandLine.Parse(Split(args)).WindowSize);
+    }
 
     [Theory]
     [InlineData("check-levels", null)]

@@ -19,7 +19,7 @@ xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
     game=\$!
     window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
     sleep 1.5; xdotool mousemove --window \$window 270 610 mousedown 1; sleep 0.1; xdotool mouseup 1
-    sleep 3; xdotool mousemove --window \$window 143 687 mousedown 1
+    sleep 3; xdotool mousemove --window \$window 127 735 mousedown 1
     step=0
     while kill -0 \$game 2>/dev/null; do
         step=\$((step + 1))

@@ -11,10 +11,12 @@ mkdir -p "$out"
 dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
-# Coordinates below are window pixels of the 540 x 960 window on the first level.
-tray_a="256 657"; cell_2_2="270 346"; submit="330 895"; play="270 610"; hint="456 784"
-# Read off test shots: the first level at 1280 x 720, and the home screen's play button at 480 x 640 and 1280 x 1000.
-wide_tray_a="629 492"; wide_cell_2_2="640 259"; small_play="240 406"; large_play="640 635"
+# Coordinates below are window pixels of the 540 x 960 window on the first level (the hint button: on level 7).
+tray_a="252 610"; cell_2_2="270 318"; submit="270 905"; play="270 610"; hint="456 810"
+# Read off test shots: the first level at 1280 x 720, and the home screen's play button at 1280 x 720, 480 x 640 and 1280 x 1000.
+wide_tray_a="590 648"; wide_cell_2_2="612 270"; wide_play="640 457"; small_play="240 406"; large_play="640 635"
+# The first word, from the tray to the gap between the start and the end letter, and submitted.
+first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
 levels="188 716"
 
 # shot NAME LEVEL FRAMES [STEPS] [SAVED]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
@@ -44,19 +46,26 @@ shot() {
 
 shot loading 0 18
 shot home 3 45
-shot play 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
+shot play 0 330 "$first_word"
 shot carry 0 250 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a 250 430"
-shot game-over 0 520 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release; sleep 0.8; click $submit"
+# The moments after Submit last about a second, so these two frame counts depend on the machine's speed:
+# the points rising from the word just after the press, and the winning chain lit just before the end.
+shot rising 0 "${RISING_FRAMES:-300}" "$first_word; sleep 0.8; click $submit"
+shot winning-path 0 "${PATH_FRAMES:-330}" "$first_word; sleep 0.8; click $submit"
+shot game-over 0 520 "$first_word; sleep 0.8; click $submit"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
 shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"
 # Window sizes. No window manager runs here to hold the game's 480 x 640 minimum, so the sizes keep to it themselves.
 shot landscape 0 330 "resize 1280 720; sleep 3; press $wide_tray_a; sleep 0.2; glide $wide_tray_a $wide_cell_2_2; sleep 0.4; release"
 shot small 6 420 "resize 480 640; sleep 1.5; click $small_play"
+# The boss level's 9 x 14 board in the three windows its cell sizes are set for.
+shot boss 9 420 "sleep 1.5; click $play"
+shot boss-landscape 9 420 "resize 1280 720; sleep 1.5; click $wide_play"
 shot large 9 420 "resize 1280 1000; sleep 1.5; click $large_play"
 # The other two skins, at the moment of the play shot.
-shot skin-dusk 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 1}'
-shot skin-lagoon 0 330 "sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release" '{"SkinIndex": 2}'
+shot skin-dusk 0 330 "$first_word" '{"SkinIndex": 1}'
+shot skin-lagoon 0 330 "$first_word" '{"SkinIndex": 2}'
 # The level map, fourteen levels in with stars won, and today's daily puzzle as it starts.
 won='{"levels": {"0": {"points": 5, "stars": 2}, "1": {"points": 9, "stars": 3}, "2": {"points": 30, "stars": 2}, "3": {"points": 20, "stars": 2},
   "4": {"points": 12, "stars": 3}, "5": {"points": 20, "stars": 1}, "6": {"points": 70, "stars": 3}, "7": {"points": 33, "stars": 2},

@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Synthesise Wordspan's three sound cues (pop, correct, complete) as WAV files.
+"""Synthesise Wordspan's sound cues (pop, correct, complete, invalid, click) as WAV files.
 
 Standard library only; output is deterministic (fixed noise seed, no clocks),
 so running the script twice writes byte-identical files.
@@ -148,8 +148,38 @@ def make_complete():
     write("complete", buf, fade_in=0.003, fade_out=0.350)
 
 
+def make_invalid():
+    """Not a word: a soft falling minor third A4-F#4, 280 ms, muted and low.
+
+    Two rounded tones with no bright partials, the second under the first: it
+    says "not that" without the sting of a buzzer, so it can be heard often.
+    """
+    buf = silence(0.280)
+    muted = ((1, 1.0, 1.0), (2, 0.08, 3.0))
+    add(buf, 0.0, bell(note("A4"), 0.16, 0.06, attack=0.008, partials=muted))
+    add(buf, 0.095, bell(note("F#4"), 0.185, 0.08, attack=0.008, partials=muted))
+    write("invalid", buf, fade_in=0.004, fade_out=0.060)
+
+
+def make_click():
+    """A button or power-up pressed: a dry, high tick, 35 ms.
+
+    A short sine at 1.8 kHz with a 5 ms decay and a breath of noise: quieter
+    in character than the tile's pop, so the two never blur together.
+    """
+    rng = random.Random(99)
+    buf, lp = [], 0.0
+    for i in range(int(0.035 * RATE)):
+        t = i / RATE
+        lp += 0.4 * (rng.uniform(-1, 1) - lp)
+        buf.append(min(1.0, t / 0.0005) * math.exp(-t / 0.005) * (math.sin(TAU * 1800 * t) + 0.2 * lp))
+    write("click", buf, fade_in=0.0005, fade_out=0.010)
+
+
 if __name__ == "__main__":
     os.makedirs(OUT_DIR, exist_ok=True)
     make_pop()
     make_correct()
     make_complete()
+    make_invalid()
+    make_click()

@@ -16,6 +16,9 @@ public sealed class Canvas : Component
     /// </summary>
     public float WidestAspect { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Where that column stands across a wider window: 0 at its left edge, 0.5 in the middle, 1 at its right edge.</summary>
+    public float ColumnAlign { get; set; } = 0.5f;
+
     /// <summary>Canvases with higher orders are drawn later, and take presses first.</summary>
     public int SortOrder { get; set; }
 }

@@ -36,6 +36,9 @@ public sealed class InterfaceEvents
     /// <summary>A modal object is shown this frame: game code that reads keys of its own should leave them alone.</summary>
     public bool IsModal => modal is not null;
 
+    /// <summary>After a control did what it does, by a click or a key: for a sound that every control makes.</summary>
+    public event Action<Selectable>? Activated;
+
     internal void Process(Scene scene)
     {
         Layout.Refresh(scene);
@@ -61,7 +64,7 @@ public sealed class InterfaceEvents
         {
             press.IsPressed = false;
             pressed = null;
-            if (pointer.WentUp && press == target && Takes(press)) press.Activate();
+            if (pointer.WentUp && press == target && Takes(press)) Activate(press);
         }
         else press.IsPressed = press == target;
     }
@@ -131,7 +134,13 @@ public sealed class InterfaceEvents
         if (Focused is null && modal is null) return;
         var enter = keys.Consume(Key.Enter);
         var space = keys.Consume(Key.Space);
-        if ((enter || space) && Focused is { } target) target.Activate();
+        if ((enter || space) && Focused is { } target) Activate(target);
+    }
+
+    void Activate(Selectable control)
+    {
+        control.Activate();
+        Activated?.Invoke(control);
     }
 
     /// <summary>The next usable control after the focused one in draw order, wrapping; the first one when nothing is focused.</summary>

@@ -6,7 +6,7 @@ namespace Wordspan.Engine;
 /// Where the interface lies on the screen, for hit testing and for the renderer.
 /// <para>A canvas spans the whole screen, measured in its reference pixels: one reference pixel is
 /// min(screen width / reference width, screen height / reference height) screen pixels, so the reference
-/// rectangle fits the window and anchors follow the window's edges (or those of a middle column, on a window
+/// rectangle fits the window and anchors follow the window's edges (or those of a column, on a window
 /// wider than the canvas's widest aspect). An object with a <see cref="UiRect"/>
 /// hangs from the rectangle of its nearest ancestor with one (else the canvas): its pivot lies at the anchor
 /// point plus its local position (x, y) times the ancestors' scales, and its size is scaled by its own local
@@ -86,7 +86,7 @@ public sealed class UiLayout
         scale = CanvasScale(canvas);
         var (width, height) = (screen.Width / scale, screen.Height / scale);
         var column = MathF.Min(width, height * canvas.WidestAspect);
-        return new Frame(new Vec2((width - column) / 2, 0), new Vec2(column, height), Vec2.One);
+        return new Frame(new Vec2((width - column) * canvas.ColumnAlign, 0), new Vec2(column, height), Vec2.One);
     }
 
     static Frame Place(Transform node, Frame parent)

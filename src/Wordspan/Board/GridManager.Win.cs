@@ -3,10 +3,14 @@ using Wordspan.Engine;
 
 namespace Wordspan.Board;
 
-/// <summary>The win sequence: every submitted letter jumps in turn.</summary>
+/// <summary>The win sequence: the winning chain lights up, and every submitted letter jumps in turn.</summary>
 public sealed partial class GridManager
 {
-    public void OnLevelCleared() => StartSequence(WinSequance());
+    public void OnLevelCleared()
+    {
+        SceneObject.GetComponent<WinningPath>()?.Light(this);
+        StartSequence(WinSequance());
+    }
 
     public IEnumerator WinSequance()
     {

@@ -80,7 +80,11 @@ public sealed partial class GridManager : Singleton<GridManager>
         for (var k = 0; k < letters.Count; k++)
         {
             var cell = Grid[positions[k].x][positions[k].y];
-            if (k == 0 || k == letters.Count - 1) cell.SetStartingLetter(letters[k], colour);
+            if (k == 0 || k == letters.Count - 1)
+            {
+                cell.SetStartingLetter(letters[k], colour);
+                cell.PlacedCell?.SceneObject.GetComponent<EndMark>()?.Show(k == 0 ? EndMark.StartCaption : EndMark.EndCaption);
+            }
             else cell.SetNormalLetter(letters[k], colour);
         }
     }

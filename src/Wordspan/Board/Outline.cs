@@ -24,6 +24,18 @@ public sealed class Outline : Behaviour
     (Vec2 Size, Vec3 Position, Rgba Color) start, target;
     Glide move;
 
+    // Letters are kept in buffers of their own, not as strings: every re-read sets the outline up once per candidate.
+    const int MaxLetters = 64;
+
+    /// <summary>The letters of the last word that shook for being no word, so that re-reading it does not shake it again; -1: none.</summary>
+    readonly char[] _shaken = new char[MaxLetters];
+    int _shakenLength = -1;
+
+    /// <summary>The word shown as no word, shaken once the re-read is over: a later word of the same re-read may be valid; -1: none.</summary>
+    readonly List<Pieces.ShapeCell> _toShake = [];
+    readonly char[] _toShakeText = new char[MaxLetters];
+    int _toShakeLength = -1;
+
     /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
     public void SetUp(WordWithCell word, bool correct)
     {
@@ -49,10 +61,24 @@ public sealed class Outline : Behaviour
         move.Restart();
         _pointDisplay.Color = Rgba.Black;
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
+        _toShake.Clear();
+        _toShakeLength = -1;
+        if (correct) _shakenLength = -1;
+        else
+        {
+            // A word too long for the buffer counts as a new one each time.
+            var length = word.TryGetString(_toShakeText, out var written) ? written : 0;
+            if (length == 0 || length != _shakenLength || !_toShakeText.AsSpan(0, length).SequenceEqual(_shaken.AsSpan(0, length)))
+            {
+                _toShake.AddRange(word.word);
+                _toShakeLength = length;
+            }
+        }
     }
 
     protected override void Update()
     {
+        Shake();
         if (!move.Step(World.Time.DeltaTime, out var started, out var progress)) return;
         if (started) start = (_spriteRenderer.Size, Transform.Position, _spriteRenderer.Color);
         var t = Easing.Evaluate(Ease.OutQuad, progress);
@@ -60,5 +86,18 @@ public sealed class Outline : Behaviour
         _spriteRenderer.Size = end ? target.Size : Vec2.Lerp(start.Size, target.Size, t);
         Transform.Position = end ? target.Position : Vec3.Lerp(start.Position, target.Position, t);
         _spriteRenderer.Color = end ? target.Color : Rgba.Lerp(start.Color, target.Color, t);
+    }
+
+    /// <summary>A word that is none gets a gentle shake of its letters and its own sound, once.</summary>
+    void Shake()
+    {
+        if (_toShakeLength < 0) return;
+        _toShakeText.AsSpan(0, _toShakeLength).CopyTo(_shaken);
+        _shakenLength = _toShakeLength;
+        _toShakeLength = -1;
+        foreach (var letter in _toShake)
+            if (letter.IsAlive()) letter.Transform.ShakePosition(0.3f, 0.05f, 14, 90, snapping: false, fadeOut: true);
+        _toShake.Clear();
+        Feedback.AudioManager.Instance.OnInvalid();
     }
 }

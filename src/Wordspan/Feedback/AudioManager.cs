@@ -3,12 +3,14 @@ using Wordspan.Game;
 
 namespace Wordspan.Feedback;
 
-/// <summary>The three sound cues and the saved sound setting, shown by every sound toggle.</summary>
+/// <summary>The sound cues and the saved sound setting, shown by every sound toggle; every control clicks.</summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
     public AudioClip? pop;
     public AudioClip? onCorrect;
     public AudioClip? onComplete;
+    public AudioClip? onInvalid;
+    public AudioClip? click;
     public Toggle[] toggles = [];
 
     /// <summary>On exactly when the saved value is 1; a missing key reads as on.</summary>
@@ -22,7 +24,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
     }
 
-    protected override void Start() => UpdateToggles();
+    protected override void Start()
+    {
+        UpdateToggles();
+        World.Interface.Activated += Click;
+    }
+
+    protected override void OnDestroy() => World.Interface.Activated -= Click;
 
     /// <summary>Flips the saved setting (the sound controls call it; the name is shared with the haptic manager's).</summary>
     public void ToggleHaptic() => Sound = !Sound;
@@ -32,6 +40,11 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void OnCorrect() => Play(onCorrect);
 
     public void OnComplete() => Play(onComplete);
+
+    /// <summary>The letters on the board read as no word.</summary>
+    public void OnInvalid() => Play(onInvalid);
+
+    void Click(Selectable control) => Play(click);
 
     void Play(AudioClip? clip)
     {

@@ -21,6 +21,9 @@ public sealed class ShapeCell : Behaviour
     public Template<ParticleEffect> _jumpFx = null!;
     public Template<ParticleEffect> _addPointFx = null!;
 
+    /// <summary>Rises from the tile with its gain when a boost adds to its value.</summary>
+    public Template<Feedback.RisingText>? _gainText;
+
     int _point;
     Material[]? _mat;
     ShapeScript? _myShape;
@@ -91,6 +94,9 @@ public sealed class ShapeCell : Behaviour
         var label = _pointDisplay ?? _letterDisplay;
         var fx = World.Instantiate(_addPointFx, label.Transform.Position, _addPointFx.Rotation);
         World.Destroy(fx.SceneObject, 1f);
+        if (_gainText is not null)
+            World.Instantiate(_gainText).Begin(Transform.Position + new Vec3(0, 0.3f, -1f), "+" + point.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "", _poweredUpColor, 1.2f);
         if (_pointDisplay is null) return;
         _pointDisplay.Text = PointText(_point);
         _pointDisplay.Color = _poweredUpColor;

@@ -29,9 +29,9 @@ static class BoardTemplates
         var look = root.Child(caption);
         // Just in front of the cell's own background, behind its marker.
         look.Child("Tint", new Vec3(0, 0, 0.19f)).Sprite("rounded", new Vec2(0.96f, 0.96f), color.WithAlpha(0.3f));
-        var disc = look.Child("Disc", new Vec3(0.25f, 0.25f, -0.27f));
-        disc.Sprite("circle", new Vec2(0.48f, 0.48f), color, order: 5);
-        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.3f, Rgba.White, bold: true).SortingOrder = 6;
+        var disc = look.Child("Disc", new Vec3(0.24f, 0.24f, -0.27f));
+        disc.Sprite("circle", new Vec2(0.54f, 0.54f), color, order: 5);
+        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.38f, Rgba.White, bold: true).SortingOrder = 6;
         return look;
     }
 
@@ -75,6 +75,13 @@ static class BoardTemplates
         outline._pointDisplay.SortingOrder = 12;
         return outline;
     });
+
+    /// <summary>A cell of the winning chain: a glow round its tile and a gold frame in front of it.</summary>
+    public static readonly Template<SpriteRenderer> PathLight = new("Path Light", root =>
+    {
+        root.Child("Glow", new Vec3(0, 0, 0.17f)).Sprite("soft", new Vec2(1.7f, 1.7f), Look.Gold.WithAlpha(0.9f), order: 2);
+        return root.Sprite("frame", new Vec2(1.02f, 1.02f), Look.Gold, order: 10);
+    }) { LocalPosition = new Vec3(0, 0, -0.3f) };
 
     public static readonly Template<SpawnPoint> Slot = new("Slot", root =>
     {

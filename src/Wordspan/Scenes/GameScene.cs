@@ -36,6 +36,7 @@ public static class GameScene
         var game = scene.CreateObject("Game").AddComponent<GameManager>();
         var grid = scene.CreateObject("Grid").AddComponent<GridManager>();
         grid.gridTile = BoardTemplates.Cell;
+        grid.SceneObject.AddComponent<WinningPath>().light = BoardTemplates.PathLight;
         var spawner = Tray(scene);
         var levels = scene.CreateObject("Levels").AddComponent<LevelManager>();
         var hand = Hand(scene);
@@ -43,7 +44,11 @@ public static class GameScene
         audio.pop = new AudioClip("pop");
         audio.onCorrect = new AudioClip("correct");
         audio.onComplete = new AudioClip("complete");
+        audio.onInvalid = new AudioClip("invalid");
+        audio.click = new AudioClip("click");
         scene.CreateObject("Haptics").AddComponent<HapticManager>();
+        var words = scene.CreateObject("Word Feedback").AddComponent<WordFeedback>();
+        (words.rising, words.celebration, words.colour, words.celebratedColour) = (Effects.Rising, Effects.Celebration, Rgba.White, Look.Gold);
 
         var ui = Hud.Create(scene, record.tutorials);
         Notices.Create(scene);
@@ -75,6 +80,7 @@ public static class GameScene
         framing.view = camera;
         framing.grid = grid;
         framing.tray = spawner._background;
+        framing.hud = ui.SceneObject.GetComponent<Canvas>()!;
         framing.bottomBand = Tutorials.BottomBand(record);
     }
 

@@ -29,6 +29,7 @@ public static class HomeScene
         }
 
         var audio = scene.CreateObject("Audio").AddComponent<AudioManager>();
+        audio.click = new AudioClip("click");
         var haptics = scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var root = scene.CreateObject("Interface");

@@ -5,7 +5,7 @@ namespace Wordspan.Scenes;
 
 /// <summary>
 /// The game scene's interface, laid out for a 540 × 960 portrait window: the HUD bands above and below the
-/// board, the loading cover, the letter panel, the tutorial overlay and the game-over screen.
+/// board (in a wide window a column beside it, <see cref="CameraFraming"/>), the loading cover, the letter panel, the tutorial overlay and the game-over screen.
 /// </summary>
 static class Hud
 {
@@ -15,14 +15,14 @@ static class Hud
     static readonly Vec2 FullScreen = new(4000, 4000);
 
     /// <summary>Reference pixels from the bottom edge to the middles of the control row and the power-up row.</summary>
-    public const float ControlsY = 64, PowerUpsY = 176;
+    public const float ControlsY = 54, PowerUpsY = 150;
 
     /// <summary>
     /// How far up the bottom controls reach, the power-ups' top and some air, and how far with the band above
     /// them where a lesson's cards stand (84 high, its middle at <see cref="LessonY"/>); the camera frames the
     /// board and the tray above whichever the level takes, so a card never lies over a piece or a control.
     /// </summary>
-    public const float ControlsTop = 250, LessonTop = 318, LessonY = 268;
+    public const float ControlsTop = 200, LessonTop = 298, LessonY = 248;
 
     public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
     {

@@ -1,10 +1,11 @@
+using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Pieces;
 
 namespace Wordspan.Scenes;
 
 /// <summary>
-/// The letter tiles: the start letters (whose plain look, a mint tile marked ×, is also the blocker's), the
+/// The letter tiles: the start letters (whose plain look, a flat stone marked ×, is the blocker's), the
 /// letters placed between them, and the tray's pieces.
 /// </summary>
 static class LetterTemplates
@@ -15,7 +16,22 @@ static class LetterTemplates
     const float FaceZ = -0.21f;
 
     public static readonly Template<ShapeCell> Starting = new("Starting Cell", root =>
-        Letter(root, Look.MintEdge, Look.Mint, BlockerMark));
+    {
+        var cell = Letter(root, Look.StoneEdge, Look.Stone, BlockerMark);
+        var mark = root.AddComponent<EndMark>();
+        (mark.tile, mark.tileScale, mark.body, mark.face) = (cell.mesh, cell.mesh.Transform.LocalScale, Look.MintEdge, Look.Mint);
+        // A stone lies lower than a tile and shines less.
+        cell.mesh.Transform.LocalScale = new Vec3(0.86f, 0.86f, 0.2f);
+        cell.mesh.SharedMaterials[1].Gloss = 0.1f;
+        // A frame on the face, and a tag across the tile's top edge in front of the word and path frames, both in ink, so they read without colour.
+        mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
+        mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
+        mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.12f)).Hidden();
+        mark.tag.Sprite("rounded", new Vec2(1.34f, 0.44f), Look.Ink, order: 14);
+        mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.38f, Rgba.White, bold: true);
+        mark.caption.SortingOrder = 15;
+        return cell;
+    });
 
     public static readonly Template<ShapeCell> Normal = new("Normal Cell", root =>
         Letter(root, Look.MintEdge, Look.Mint, ""));
@@ -35,13 +51,15 @@ static class LetterTemplates
         root.Box(new Vec3(0.5f, 0.5f, 0.6f), layer: 0, trigger: true);
         cell.mesh = root.Child("Tile").Scaled(new Vec3(0.9f, 0.9f, 0.4f))
             .Mesh(MeshShape.Tile, new Material("body", body), new Material("face", face) { Gloss = 0.45f });
-        cell._letterDisplay = root.Child("Letter", new Vec3(0, 0.03f, FaceZ)).Text(text, 0.56f, Look.Ink, bold: true);
+        // The value takes 10 pixels on the smallest cells the game draws (27 px), on a tray piece scaled to fit too: the letter makes room.
+        cell._letterDisplay = root.Child("Letter", new Vec3(-0.07f, 0.06f, FaceZ)).Text(text, 0.54f, Look.Ink, bold: true);
         cell._letterDisplay.Uppercase = true;
-        cell._pointDisplay = root.Child("Points", new Vec3(0.27f, -0.26f, FaceZ)).Text("", 0.25f, Look.InkSoft, bold: true);
+        cell._pointDisplay = root.Child("Points", new Vec3(0.24f, -0.21f, FaceZ)).Text("", 0.4f, Look.InkSoft, bold: true);
         cell._pointsFx = Effects.Points;
         cell._slamFx = Effects.Slam;
         cell._jumpFx = Effects.Jump;
         cell._addPointFx = Effects.AddPoint;
+        cell._gainText = Effects.Rising;
         cell._anim = root.AddComponent<Animator>();
         LetterAnimations.AddTo(cell._anim, cell);
         return cell;

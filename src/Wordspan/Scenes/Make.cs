@@ -70,7 +70,7 @@ static class Make
     public static Canvas Canvas(this SceneObject o, int sortOrder = 0)
     {
         var canvas = o.AddComponent<Canvas>();
-        (canvas.WidestAspect, canvas.SortOrder) = (0.75f, sortOrder);
+        (canvas.WidestAspect, canvas.SortOrder) = (UI.BoardRoom.ColumnAspect, sortOrder);
         return canvas;
     }
 

@@ -46,15 +46,17 @@ public class UiLayoutTests
     }
 
     [Theory]
-    [InlineData(1920, 1080, 1.125f, 0.75f)] // wider than the widest aspect: a middle column 810 pixels wide
-    [InlineData(540, 960, 1f, 0.75f)] // narrower: the whole window
-    [InlineData(1920, 1080, 1.125f, float.PositiveInfinity)] // no limit: the whole window
-    public void A_canvas_is_a_middle_column_on_a_window_wider_than_its_widest_aspect(int screenW, int screenH, float scale, float widest)
+    [InlineData(1920, 1080, 1.125f, 0.75f, 0.5f)] // wider than the widest aspect: a middle column 810 pixels wide
+    [InlineData(1920, 1080, 1.125f, 0.5625f, 1f)] // a column 607.5 wide at the right edge
+    [InlineData(1920, 1080, 1.125f, 0.75f, 0f)] // at the left edge
+    [InlineData(540, 960, 1f, 0.75f, 1f)] // narrower: the whole window, wherever the column would stand
+    [InlineData(1920, 1080, 1.125f, float.PositiveInfinity, 0.5f)] // no limit: the whole window
+    public void A_canvas_is_a_column_on_a_window_wider_than_its_widest_aspect(int screenW, int screenH, float scale, float widest, float align)
     {
         using var ui = new UiWorld(screenW, screenH);
-        ui.Canvas.WidestAspect = widest;
+        (ui.Canvas.WidestAspect, ui.Canvas.ColumnAlign) = (widest, align);
         var column = MathF.Min(screenW, screenH * widest);
-        var left = (screenW - column) / 2;
+        var left = (screenW - column) * align;
         var topLeft = ui.Node("Top left", ui.Canvas.Transform, (0, 0), (0, 0), (10, 20), (100, 50));
         var bottomRight = ui.Node("Bottom right", ui.Canvas.Transform, (1, 1), (1, 1), (0, 0), (100, 100));
         var shade = ui.Node("Shade", ui.Canvas.Transform, (0.5f, 0.5f), (0.5f, 0.5f), (0, 0), (4000, 4000));

@@ -1,4 +1,6 @@
+using Wordspan.Board;
 using Wordspan.Engine;
+using Wordspan.Game;
 
 namespace Wordspan.Tests.Scenes;
 
@@ -19,6 +21,22 @@ public static class OnScreen
         var a = camera.WorldToScreenPoint(centre - new Vec3(size.x / 2, size.y / 2, 0));
         var b = camera.WorldToScreenPoint(centre + new Vec3(size.x / 2, size.y / 2, 0));
         return new Rect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Abs(b.x - a.x), MathF.Abs(b.y - a.y));
+    }
+
+    /// <summary>The tray's background on the screen.</summary>
+    public static Rect Tray(World world)
+    {
+        var background = GameManager.Instance._letterSpawner._background;
+        var (size, scale) = (background.SceneObject.GetComponent<SpriteRenderer>()!.Size, background.LossyScale);
+        return Box(world, background.Position, new Vec2(size.x * scale.x, size.y * scale.y));
+    }
+
+    /// <summary>The board's cells on the screen, a whole cell round each outer cell's centre.</summary>
+    public static Rect Board(World world)
+    {
+        var grid = GridManager.Instance;
+        var (first, last) = (grid.Grid[0][0].Transform.Position, grid.Grid[grid._gridWidth - 1][grid._gridHeight - 1].Transform.Position);
+        return Box(world, (first + last) * 0.5f, new Vec2(last.x - first.x + 1, last.y - first.y + 1));
     }
 
     /// <summary>The game's smallest window, its default one, a landscape one and a large one.</summary>

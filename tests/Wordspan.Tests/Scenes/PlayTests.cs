@@ -35,7 +35,8 @@ public sealed class PlayTests
         Assert.Equal(
             [new MemoryAnalytics.Event("game_started", Level: "0"), new MemoryAnalytics.Event("game_finished", Success: true, Score: 0)],
             game.Analytics.Events);
-        Assert.Equal(["pop", "complete", "correct"], game.Audio.Played.Select(c => c.Name)); // the win sounds before the word
+        // The win sounds before the word, and the Submit button clicks once it has done its work.
+        Assert.Equal(["pop", "complete", "correct", "click"], game.Audio.Played.Select(c => c.Name));
         Assert.InRange(game.Prefs.GetFloat("GiftProgress"), 0.1f, 0.2f);
 
         player.Tap(game.World.ActiveScene!.Objects.Single(o => o.Name == "Next")); // by name, as the bot finds it

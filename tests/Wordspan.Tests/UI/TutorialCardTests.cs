@@ -37,8 +37,8 @@ public sealed class TutorialCardTests
         var covered = elements
             .Where(e => e.Object.GetComponent<Button>() is not null && OnScreen.Under(e.Object, ui.inGamePanel))
             .Select(e => (e.Object.Name, e.Rect))
-            .Append(("the tray", Tray(game.World)))
-            .Append(("the board", Board(game.World)))
+            .Append(("the tray", OnScreen.Tray(game.World)))
+            .Append(("the board", OnScreen.Board(game.World)))
             .ToArray();
         foreach (var card in cards)
         {
@@ -47,19 +47,5 @@ public sealed class TutorialCardTests
             foreach (var (name, rect) in covered)
                 Assert.False(OnScreen.Overlap(card.Rect, rect), $"{prompt} {card.Rect} covers {name} {rect}");
         }
-    }
-
-    static Rect Tray(World world)
-    {
-        var background = GameManager.Instance._letterSpawner._background;
-        var (size, scale) = (background.SceneObject.GetComponent<SpriteRenderer>()!.Size, background.LossyScale);
-        return OnScreen.Box(world, background.Position, new Vec2(size.x * scale.x, size.y * scale.y));
-    }
-
-    static Rect Board(World world)
-    {
-        var grid = GridManager.Instance;
-        var (first, last) = (grid.Grid[0][0].Transform.Position, grid.Grid[grid._gridWidth - 1][grid._gridHeight - 1].Transform.Position);
-        return OnScreen.Box(world, (first + last) * 0.5f, new Vec2(last.x - first.x + 1, last.y - first.y + 1));
     }
 }
