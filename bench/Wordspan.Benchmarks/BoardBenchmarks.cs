@@ -2,15 +2,15 @@ using BenchmarkDotNet.Attributes;
 using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
-using Wordspan.Pieces;
 using Wordspan.Platform;
 using Wordspan.Scenes;
 
 namespace Wordspan.Benchmarks;
 
 /// <summary>
-/// Reading a 9 × 14 board after a placement, against a baseline that only visits the 2 × 126 cells and
-/// asks the dictionary the same words.
+/// Reading a board after a placement, against a baseline that only visits its cells twice and asks the
+/// dictionary the same words. The 9 × 14 board is the largest level's; the others repeat its pattern of
+/// letters from the bottom left, to show how the reading grows with the board.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(4096)]
@@ -35,18 +35,24 @@ public class BoardBenchmarks
         ".ART.#...",
     ];
 
+    [Params("5 × 5", "9 × 14", "18 × 28", "32 × 32")]
+    public string Board { get; set; } = "9 × 14";
+
     World world = null!;
     GridManager grid = null!;
     string[] candidates = [];
+    int width, height;
 
     [GlobalSetup]
     public void Setup()
     {
+        var size = Board.Split(" × ");
+        (width, height) = (int.Parse(size[0]), int.Parse(size[1]));
         var resources = new ResourceStore(typeof(GameManager).Assembly);
-        resources.AddText("levels", """
+        resources.AddText("levels", $$$"""
             {"randomLevelIndex": 1, "levels": [
-              {"gridDimentions": {"x": 9, "y": 14}, "startLetterPos": [{"x": 1, "y": 0}, {"x": 7, "y": 13}], "startLetter": ["a", "s"],
-               "letterCont": 7, "blockerCount": 0, "multiplierCount": 0, "startmultiplierPos": [{"x": 3, "y": 4}, {"x": 5, "y": 10}]},
+              {"gridDimentions": {"x": {{{width}}}, "y": {{{height}}}}, "startLetterPos": [{"x": 1, "y": 0}, {"x": {{{width - 2}}}, "y": {{{height - 1}}}}], "startLetter": ["a", "s"],
+               "letterCont": 7, "blockerCount": 0, "multiplierCount": 0, "startmultiplierPos": [{"x": 3, "y": 4}]},
               {"gridDimentions": {"x": 9, "y": 9}}]}
             """);
         world = new World(SceneList.All, new Log(), new PrefsStore(null, new Log()), resources, new GameRandom(1));
@@ -56,27 +62,7 @@ public class BoardBenchmarks
         for (var i = 0; i < 120; i++) world.Step(1 / 60f);
         grid = GridManager.Instance;
 
-        for (var row = 0; row < Layout.Length; row++)
-        for (var x = 0; x < 9; x++)
-        {
-            var y = Layout.Length - 1 - row;
-            var c = Layout[row][x];
-            var cell = grid.Grid[x][y];
-            if (c == '.' || cell.PlacedCell is not null) continue;
-            if (c == '#')
-            {
-                cell.SetBlocker();
-                cell.PlacedCell!.SetCurrentCell(cell); // what its first physics step would claim
-            }
-            else if (char.IsUpper(c)) cell.SetNormalLetter(char.ToLowerInvariant(c).ToString(), Rgba.White);
-            else
-            {
-                var piece = world.Instantiate(LetterTemplates.Piece, cell.Transform.Position, System.Numerics.Quaternion.Identity);
-                piece.SetUp(c.ToString());
-                piece._cells[0].SetCurrentCell(cell);
-                cell.OnPlaced(piece._cells[0]);
-            }
-        }
+        BoardText.Lay(grid, (x, y) => Layout[Layout.Length - 1 - y % Layout.Length][x % Layout[0].Length]);
         SettleTweens(); // the letters claim their cells on the physics steps
         grid.CheckWholeGrid();
         candidates = [.. grid.foundWords.Select(w => w.GetString())];
@@ -93,23 +79,23 @@ public class BoardBenchmarks
     [GlobalCleanup]
     public void Cleanup() => world.Dispose();
 
-    [Benchmark(Description = "CheckWholeGrid on a 9 × 14 board")]
+    [Benchmark(Description = "CheckWholeGrid")]
     public int CheckWholeGrid()
     {
         grid.CheckWholeGrid();
         return grid.foundWords.Count;
     }
 
-    [Benchmark(Baseline = true, Description = "visit 2 × 126 cells, same lookups")]
+    [Benchmark(Baseline = true, Description = "visit every cell twice, same lookups")]
     public int VisitAndLookUp()
     {
         var occupied = 0;
         var cells = grid.Grid;
-        for (var x = 0; x < 9; x++)
-        for (var y = 13; y >= 0; y--)
+        for (var x = 0; x < width; x++)
+        for (var y = height - 1; y >= 0; y--)
             if (cells[x][y].PlacedCell is not null) occupied++;
-        for (var y = 0; y < 14; y++)
-        for (var x = 0; x < 9; x++)
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
             if (cells[x][y].PlacedCell is not null) occupied++;
         var dictionary = GameManager.Instance.Dictionary;
         foreach (var word in candidates)

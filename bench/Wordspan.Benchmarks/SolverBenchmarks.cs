@@ -6,8 +6,8 @@ using Wordspan.Solver;
 namespace Wordspan.Benchmarks;
 
 /// <summary>
-/// The hint's and the bot's question, on a mid-game 9 × 14 board of fixed letters with the most fertile tray
-/// of seven (a, e, i, r, s, t, n); and the one-off building of the word graph from the main list.
+/// The hint's and the bot's question, on a mid-game 9 × 14 board of fixed letters, with the first 1, 3, 5
+/// or 7 letters of the most fertile tray of seven (a, e, i, r, s, t, n): how the search grows with the tray.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -31,23 +31,22 @@ public class SolverBenchmarks
         ".ART.#...",
     ];
 
-    readonly List<TrayLetter> tray = [.. "aeirstn".Select(c => new TrayLetter(c, LetterValues.Of(c.ToString())))];
+    [Params(1, 3, 5, 7)]
+    public int TrayLetters { get; set; } = 7;
+
+    List<TrayLetter> tray = [];
     BoardSnapshot board = null!;
     MoveGenerator generator = null!;
-    string mainList = "";
 
     [GlobalSetup]
     public void Setup()
     {
         var resources = new ResourceStore(typeof(MoveGenerator).Assembly);
-        mainList = resources.LoadText(SolverWords.MainListName);
+        tray = [.. "aeirstn"[..TrayLetters].Select(c => new TrayLetter(c, LetterValues.Of(c.ToString())))];
         board = BoardSnapshot.Parse(Layout, new Int2(1, 0), new Int2(7, 13));
         generator = new MoveGenerator(SolverWords.For(resources));
     }
 
-    [Benchmark(Description = "best move, 9 × 14 mid-game board, 7 tray letters")]
+    [Benchmark(Description = "best move, 9 × 14 mid-game board")]
     public Move? BestMove() => generator.Best(board, tray);
-
-    [Benchmark(Description = "word graph of the main list")]
-    public int BuildGraph() => Dawg.Build(mainList).NodeCount;
 }

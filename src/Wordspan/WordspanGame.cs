@@ -18,10 +18,14 @@ public static class WordspanGame
     public static World Create(GameOptions options, Log log, ResourceStore? resources = null)
     {
         resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
-        // Read now, so that a missing or broken resource stops the start with its name instead of leaving a
-        // game without words or levels; the game scene finds both already read.
+        // Checked now, so that a missing or broken resource stops the start with its name instead of leaving a
+        // game without words or levels. The home screen needs no words, so the main list's index, most of the
+        // start's work, is made meanwhile off the main thread: the lists are shared under a lock, so a game
+        // scene that loads before the index is done waits for it rather than making a second. Nothing else
+        // may touch the resources from another thread, and nothing adds to them once the run has begun.
         var levels = LevelCatalog.Load(resources);
-        _ = new WordGameDict(resources, WordGameDict.MainListName);
+        WordGameDict.CheckLists(resources);
+        _ = Task.Run(() => new WordGameDict(resources, WordGameDict.MainListName));
         WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();

@@ -20,22 +20,36 @@ public sealed class ResourceStore
     public byte[]? TryLoadBytes(string name)
     {
         if (added.TryGetValue(name, out var own)) return own;
+        using var stream = TryOpen(name);
+        if (stream is null) return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Whether <paramref name="name"/> is one of the assemblies' own resources, not added or replaced in code.</summary>
+    public bool IsEmbedded(string name) =>
+        !added.ContainsKey(name) && assemblies.Any(a => a.GetManifestResourceInfo(name) is not null);
+
+    /// <summary>The resource <paramref name="name"/> to read from, without loading it whole; null when there is none.</summary>
+    public Stream? TryOpen(string name)
+    {
+        if (added.TryGetValue(name, out var own)) return new MemoryStream(own, writable: false);
         foreach (var assembly in assemblies)
-        {
-            using var stream = assembly.GetManifestResourceStream(name);
-            if (stream is null) continue;
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
+            if (assembly.GetManifestResourceStream(name) is { } stream) return stream;
         return null;
     }
 
     public string? TryLoadText(string name) => TryLoadBytes(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>The text resource <paramref name="name"/>; a missing one is an error that names it.</summary>
-    public string LoadText(string name) =>
-        TryLoadText(name) ?? throw new MissingResourceException($"The resource '{name}' is missing from the game's data.");
+    public string LoadText(string name) => TryLoadText(name) ?? throw Missing(name);
+
+    /// <inheritdoc cref="TryOpen"/>
+    /// <exception cref="MissingResourceException">There is no such resource.</exception>
+    public Stream Open(string name) => TryOpen(name) ?? throw Missing(name);
+
+    static MissingResourceException Missing(string name) => new($"The resource '{name}' is missing from the game's data.");
 
     public void AddAsset(string name, object asset) => assets[name] = asset;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -91,16 +92,27 @@ public sealed class PrefsStore
 
     void Save() => file?.Save(Serialize());
 
+    // Written by hand rather than serialized: the serializer's reflection costs the first save tens of milliseconds.
     byte[] Serialize()
     {
-        var root = new JsonObject
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            [IntsSection] = JsonSerializer.SerializeToNode(ints),
-            [FloatsSection] = JsonSerializer.SerializeToNode(floats),
-        };
-        foreach (var (name, node) in otherSections) root[name] = node?.DeepClone();
-        return JsonSerializer.SerializeToUtf8Bytes(root, JsonOptions);
+            w.WriteStartObject();
+            w.WriteStartObject(IntsSection);
+            foreach (var (key, value) in ints) w.WriteNumber(key, value);
+            w.WriteEndObject();
+            w.WriteStartObject(FloatsSection);
+            foreach (var (key, value) in floats) w.WriteNumber(key, value);
+            w.WriteEndObject();
+            foreach (var (name, node) in otherSections)
+            {
+                w.WritePropertyName(name);
+                if (node is null) w.WriteNullValue();
+                else node.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
-
-    static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 }

@@ -46,6 +46,19 @@ public sealed class WordWithCell(Log log)
         return builder.ToString();
     }
 
+    /// <summary>Writes <see cref="GetString"/> into <paramref name="buffer"/> without making a string; false when it does not fit.</summary>
+    public bool TryGetString(Span<char> buffer, out int length)
+    {
+        length = 0;
+        foreach (var cell in word)
+        {
+            var letter = cell.Letter;
+            if (!letter.TryCopyTo(buffer[length..])) return false;
+            length += letter.Length;
+        }
+        return true;
+    }
+
     /// <summary>The sum of the letter values, times the factor of every badge under the word.</summary>
     public int GetPoint()
     {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Wordspan.Game;
 
@@ -71,40 +70,13 @@ public sealed class LevelData
             : null;
         try
         {
-            return element.Deserialize<LevelRecord>(Options) ?? throw new JsonException("the record is null");
+            return LevelRecordReader.Read(element);
         }
-        catch (JsonException e)
+        catch (LevelRecordReader.FieldException e)
         {
-            var field = e.Path is { Length: > 2 } path ? path[2..] : "(the record itself)";
-            throw new LevelDataException(LevelDataException.Describe(index, name) + $", field {field}: {Reason(e)}");
+            throw new LevelDataException(LevelDataException.Describe(index, name) + $", field {e.Field ?? "(the record itself)"}: {e.Message}");
         }
     }
-
-    // The serializer speaks of .NET types; say what the file should hold instead.
-    static string Reason(JsonException e)
-    {
-        var message = e.Message;
-        if (message.Contains("could not be mapped")) return "is not a field of a level record.";
-        if (!message.StartsWith("The JSON value could not be converted to", StringComparison.Ordinal)) return message;
-        var type = message["The JSON value could not be converted to ".Length..].Split(". Path:")[0];
-        return "expected " + type switch
-        {
-            "System.Int32" => "a whole number.",
-            "System.String" => "text in quotes.",
-            "Wordspan.Game.LevelRecord" => "an object with the record's fields.",
-            var t when t.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) || t.EndsWith("[]", StringComparison.Ordinal) => "a list in [ ].",
-            var t => t + ".",
-        };
-    }
-
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new Int2Converter() },
-    };
 }
 
 public sealed class LevelDataException(string message) : Exception(message)

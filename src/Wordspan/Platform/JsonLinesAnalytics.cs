@@ -13,17 +13,32 @@ public sealed class JsonLinesAnalytics(string path, Log log) : IAnalytics
 
     public string FilePath => path;
 
-    public void GameStarted(string level) => Append(new { @event = "game_started", level, time = DateTimeOffset.UtcNow });
+    public void GameStarted(string level) => Append("game_started", w => w.WriteString("level", level));
 
-    public void GameFinished(bool success, float score) => Append(new { @event = "game_finished", success, score, time = DateTimeOffset.UtcNow });
+    public void GameFinished(bool success, float score) => Append("game_finished", w =>
+    {
+        w.WriteBoolean("success", success);
+        w.WriteNumber("score", score);
+    });
 
-    void Append(object entry)
+    // Written by hand rather than serialized: the serializer's reflection costs the first level's start tens of milliseconds.
+    void Append(string name, Action<Utf8JsonWriter> fields)
     {
         if (dropped) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.AppendAllText(path, JsonSerializer.Serialize(entry) + "\n");
+            var line = new MemoryStream();
+            using (var w = new Utf8JsonWriter(line))
+            {
+                w.WriteStartObject();
+                w.WriteString("event", name);
+                fields(w);
+                w.WriteString("time", DateTimeOffset.UtcNow);
+                w.WriteEndObject();
+            }
+            line.WriteByte((byte)'\n');
+            File.AppendAllBytes(path, line.ToArray());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wordspan.Solver;
 
@@ -6,7 +8,9 @@ namespace Wordspan.Solver;
 /// The main word list as a minimal directed acyclic word graph: a trie whose equal subtrees are shared, so
 /// a quarter of a million words fit in a few hundred thousand edges. A node's children are a 26-bit mask
 /// over a to z and a packed run of targets, found by counting the mask's lower bits.
-/// Built in one pass over the sorted list, folding each finished branch into its registered twin.
+/// Built in one pass over the sorted list, folding each finished branch into its registered twin, or read
+/// back from the bytes <see cref="Write"/> made of one (a node's edges follow the previous node's, so their
+/// offsets are not stored).
 /// </summary>
 public sealed class Dawg
 {
@@ -28,6 +32,61 @@ public sealed class Dawg
     public int Root { get; }
     public int WordCount { get; }
     public int NodeCount => masks.Length;
+
+    const uint Magic = 0x31475357; // "WSG1", little end first
+
+    /// <summary>The graph as bytes for <see cref="Read"/>: a header, then the masks and the edges' targets, little-endian.</summary>
+    public void Write(Stream stream)
+    {
+        Span<int> header = [(int)Magic, Root, WordCount, masks.Length, targets.Length];
+        WriteLittleEndian(stream, MemoryMarshal.Cast<int, uint>(header));
+        WriteLittleEndian(stream, masks);
+        WriteLittleEndian(stream, MemoryMarshal.Cast<int, uint>(targets.AsSpan()));
+    }
+
+    /// <summary>A graph from the bytes <see cref="Write"/> made.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not such a graph, or are cut short.</exception>
+    public static Dawg Read(Stream stream)
+    {
+        Span<uint> header = stackalloc uint[5];
+        ReadLittleEndian(stream, header);
+        var (root, count, nodes, edges) = ((int)header[1], (int)header[2], (int)header[3], (int)header[4]);
+        if (header[0] != Magic || nodes <= 0 || edges < 0 || root < 0 || root >= nodes) throw new InvalidDataException("This is not a word graph.");
+        var masks = new uint[nodes];
+        var targets = new int[edges];
+        ReadLittleEndian(stream, masks);
+        ReadLittleEndian(stream, MemoryMarshal.Cast<int, uint>(targets.AsSpan()));
+        var firstEdge = new int[nodes];
+        var edge = 0;
+        for (var node = 0; node < nodes; node++)
+        {
+            firstEdge[node] = edge;
+            edge += BitOperations.PopCount(masks[node] & ~WordBit);
+        }
+        if (edge != edges) throw new InvalidDataException("The word graph's nodes do not add up to its edges.");
+        foreach (var target in targets)
+            if ((uint)target >= (uint)nodes) throw new InvalidDataException("The word graph has an edge to no node.");
+        return new Dawg(masks, firstEdge, targets, root, count);
+    }
+
+    static void WriteLittleEndian(Stream stream, ReadOnlySpan<uint> values)
+    {
+        if (BitConverter.IsLittleEndian)
+        {
+            stream.Write(MemoryMarshal.AsBytes(values));
+            return;
+        }
+        var swapped = new uint[values.Length];
+        BinaryPrimitives.ReverseEndianness(values, swapped);
+        stream.Write(MemoryMarshal.AsBytes(swapped.AsSpan()));
+    }
+
+    static void ReadLittleEndian(Stream stream, Span<uint> values)
+    {
+        try { stream.ReadExactly(MemoryMarshal.AsBytes(values)); }
+        catch (EndOfStreamException) { throw new InvalidDataException("The word graph is cut short."); }
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(values, values);
+    }
 
     /// <summary>The node reached from <paramref name="node"/> by letter <paramref name="letter"/> (0 for a), or -1.</summary>
     public int Child(int node, int letter)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wordspan.Engine;
 using Wordspan.Words;
 
@@ -6,14 +5,15 @@ namespace Wordspan.Solver;
 
 /// <summary>
 /// What the move generator reads: the main list as a word graph, and the common words that hints prefer.
-/// Built once per run from the same resources as the game's dictionary, and shared by every scene.
+/// Made once per run from the same resources as the game's dictionary, and shared by every scene. The graph
+/// of the shipped main list ships beside it, made by tools/wordgraph, and is read in a few milliseconds;
+/// a main list put in by code (a test's own words) has its graph built here.
 /// </summary>
 public sealed class SolverWords
 {
     public const string MainListName = "ospd";
     public const string CommonListName = "common";
-
-    static readonly ConditionalWeakTable<ResourceStore, SolverWords> Built = new();
+    public const string GraphName = "ospd-graph";
 
     readonly WordSet common;
 
@@ -33,15 +33,14 @@ public sealed class SolverWords
         return common.Contains(upper);
     }
 
-    public static SolverWords For(ResourceStore resources)
+    public static SolverWords For(ResourceStore resources) => resources.GetOrAddAsset(nameof(SolverWords), () =>
+        // A run whose resources lack the common list (a test's own words) simply finds no word common.
+        new SolverWords(ReadOrBuildGraph(resources), new WordSet(resources.TryLoadText(CommonListName) ?? "")));
+
+    static Dawg ReadOrBuildGraph(ResourceStore resources)
     {
-        lock (Built)
-        {
-            if (Built.TryGetValue(resources, out var words)) return words;
-            // A run whose resources lack the common list (a test's own words) simply finds no word common.
-            words = new SolverWords(Dawg.Build(resources.LoadText(MainListName)), new WordSet(resources.TryLoadText(CommonListName) ?? ""));
-            Built.Add(resources, words);
-            return words;
-        }
+        if (resources.IsEmbedded(MainListName) && resources.TryOpen(GraphName) is { } stream)
+            using (stream) return Dawg.Read(stream);
+        return Dawg.Build(resources.LoadText(MainListName));
     }
 }

@@ -12,6 +12,9 @@ namespace Wordspan.UI;
 /// piece's position to the hand), until the next letter is placed. When no tray letters make a
 /// word, a short message points at the swap button, which pulses. The hint count is left as it is: the
 /// button's own display gates it.
+/// <para>The search runs off the main thread, on a snapshot of the board and the tray taken at the press, so
+/// that no frame waits for it; the first update after it is done shows its move. A letter placed meanwhile
+/// drops it, since the board it searched is gone.</para>
 /// </summary>
 public sealed class HintDisplay : Behaviour
 {
@@ -29,7 +32,9 @@ public sealed class HintDisplay : Behaviour
     readonly List<SpriteRenderer> marks = [];
     readonly List<SpriteRenderer> rings = [];
     readonly List<ShapeScript> pieces = [];
-    MoveGenerator? generator;
+    SolverWords words = null!;
+    Task<Move?>? search;
+    List<ShapeScript> searchedTray = [];
 
     /// <summary>The move on show, or null.</summary>
     public Move? Shown { get; private set; }
@@ -37,10 +42,23 @@ public sealed class HintDisplay : Behaviour
     /// <summary>The tray pieces the move on show takes, one per placement, in its order.</summary>
     public IReadOnlyList<ShapeScript> Pieces => pieces;
 
-    protected override void Start() => GameManager.Instance.LetterPlaced += Clear;
+    protected override void Start()
+    {
+        GameManager.Instance.LetterPlaced += Clear;
+        // Under the loading cover, not at the first press: the word graph is read once a run, in a few milliseconds.
+        words = SolverWords.For(World.Resources);
+    }
+
+    /// <summary>The search under way, if any; its move shows at the first update after it ends.</summary>
+    internal Task? Search => search;
 
     protected override void Update()
     {
+        if (search is { IsCompleted: true } done)
+        {
+            search = null;
+            Present(done.Result, searchedTray);
+        }
         if (marks.Count == 0 && rings.Count == 0) return;
         var pulse = 1 + 0.12f * MathF.Sin((float)World.Time.Now * 6f);
         foreach (var mark in marks) mark.Transform.LocalScale = new Vec3(pulse, pulse, 1);
@@ -67,9 +85,16 @@ public sealed class HintDisplay : Behaviour
         Clear();
         var game = GameManager.Instance;
         if (game.IsOver) return;
-        var tray = TrayPieces.Resting(game._letterSpawner);
-        generator ??= new MoveGenerator(SolverWords.For(World.Resources));
-        if (generator.Best(BoardSnapshot.Of(game.Grid), TrayPieces.Letters(tray)) is not { } move)
+        searchedTray = TrayPieces.Resting(game._letterSpawner);
+        var (board, letters, generator) = (BoardSnapshot.Of(game.Grid), TrayPieces.Letters(searchedTray), new MoveGenerator(words));
+        search = Task.Run(() => generator.Best(board, letters));
+    }
+
+    void Present(Move? found, List<ShapeScript> tray)
+    {
+        var game = GameManager.Instance;
+        if (game.IsOver) return; // the winning word went in while it searched
+        if (found is not { } move)
         {
             _message.SetActive(true);
             Invoke(() => _message.SetActive(false), _messageTime);
@@ -94,6 +119,7 @@ public sealed class HintDisplay : Behaviour
     /// <summary>Takes the marks away and stops the hops; raised by every placed letter.</summary>
     public void Clear()
     {
+        search = null;
         foreach (var mark in marks) World.Destroy(mark.SceneObject);
         foreach (var ring in rings) World.Destroy(ring.SceneObject);
         marks.Clear();

@@ -51,6 +51,9 @@ public sealed class UiManager : Behaviour
     List<SceneObject> _tutorialsSteps = [];
     SceneObject? _activePanel;
     TweenSequence? loading;
+    Glide bounce;
+    Vec3 bounceFrom;
+    float bouncePeak;
 
     /// <summary>The share of the next gift already earned; every write is clamped to 0..1, NaN to 0.</summary>
     public float GiftProgress
@@ -65,6 +68,7 @@ public sealed class UiManager : Behaviour
 
     protected override void Update()
     {
+        PlayBounce();
         if (tutorialHolder.ActiveSelf && World.Pointer.WentDown) DisableTutorial();
     }
 
@@ -116,12 +120,24 @@ public sealed class UiManager : Behaviour
         _submitButton.Interactable = false;
     }
 
+    // The submit button goes out to the scale and back to 1 in 0.1 s each. Played here rather than by tweens:
+    // every board re-read may bounce it, twice over, and tweens made for that would be garbage at once.
     void Bounce(float scale)
     {
+        bouncePeak = scale;
+        bounce.Duration = 0.2f;
+        bounce.Restart();
+    }
+
+    void PlayBounce()
+    {
+        if (!bounce.Step(World.Time.DeltaTime, out var started, out var progress)) return;
         var button = _submitButton.Transform;
-        World.Tweens.Sequence()
-            .Append(button.TweenScale(scale, 0.1f))
-            .Append(button.TweenScale(1f, 0.1f));
+        if (started) bounceFrom = button.LocalScale;
+        var peak = new Vec3(bouncePeak);
+        button.LocalScale = progress >= 1 ? Vec3.One
+            : progress < 0.5f ? Vec3.Lerp(bounceFrom, peak, Easing.Evaluate(Ease.OutQuad, progress * 2))
+            : Vec3.Lerp(peak, Vec3.One, Easing.Evaluate(Ease.OutQuad, progress * 2 - 1));
     }
 
     /// <summary>The HUD number changes at the end of a pulse that starts 1.5 s later.</summary>

@@ -50,19 +50,46 @@ public class WordGameDict
             if (!cache.TryGetValue(name, out var list))
             {
                 var text = Resources.LoadText(name);
-                if (string.IsNullOrWhiteSpace(text)) throw new MissingResourceException($"The word list '{name}' holds no words.");
+                if (string.IsNullOrWhiteSpace(text)) throw NoWords(name);
                 cache[name] = list = (text, new WordSet(text));
             }
             return list;
         }
     }
 
+    /// <summary>
+    /// Checks that both lists are there and hold more than white space, without reading them in: the start of
+    /// a run does this, so that it stops naming a broken list, and the game scene reads them when it loads.
+    /// </summary>
+    /// <exception cref="MissingResourceException">A list is missing or blank.</exception>
+    public static void CheckLists(ResourceStore resources)
+    {
+        foreach (var name in (ReadOnlySpan<string>)[MainListName, SimpleListName])
+        {
+            using var stream = resources.Open(name);
+            if (!HoldsMoreThanWhiteSpace(stream)) throw NoWords(name);
+        }
+    }
+
+    static bool HoldsMoreThanWhiteSpace(Stream stream)
+    {
+        Span<byte> chunk = stackalloc byte[512];
+        for (int read; (read = stream.Read(chunk)) > 0;)
+            if (chunk[..read].IndexOfAnyExcept(" \t\r\n\v\f"u8) >= 0) return true;
+        return false;
+    }
+
+    static MissingResourceException NoWords(string name) => new($"The word list '{name}' holds no words.");
+
     /// <summary>Whether <paramref name="word"/> is on the main list, whatever its case. <paramref name="minLength"/> is not consulted: two letters are always the floor.</summary>
-    public bool CheckWord(string word, int minLength)
+    public bool CheckWord(string word, int minLength) => CheckWord(word.AsSpan(), minLength);
+
+    /// <inheritdoc cref="CheckWord(string, int)"/>
+    public bool CheckWord(ReadOnlySpan<char> word, int minLength)
     {
         if (word.Length < MinimumLength) return false;
         Span<char> upper = word.Length <= 64 ? stackalloc char[word.Length] : new char[word.Length];
-        word.AsSpan().ToUpperInvariant(upper);
+        word.ToUpperInvariant(upper);
         return words.Contains(upper);
     }
 

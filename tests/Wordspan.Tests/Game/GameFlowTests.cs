@@ -101,8 +101,8 @@ public sealed class GameFlowTests
     {
         using var board = new TestBoard(TestBoard.Level(FarEnd));
         var button = board.Manager.ui._submitButton;
-        board.Place("o", 3, 6);
-        Assert.False(board.Game.World.Tweens.IsTweening(button.Transform));
+        board.Place("o", 3, 6); // its re-reads are over within the 0.2 s that a bounce would take
+        Assert.Equal(Vec3.One, button.Transform.LocalScale);
 
         board.Place("a", 2, 3);
         board.Place("t", 3, 3);
@@ -112,6 +112,7 @@ public sealed class GameFlowTests
         board.Manager._letterSpawner.PutBack();
 
         Assert.False(button.Interactable);
-        Assert.True(board.Game.World.Tweens.IsTweening(button.Transform));
+        board.Game.Run(Scenes.GameFixture.Frame);
+        Assert.True(button.Transform.LocalScale.x < 1, "the button bounces inwards");
     }
 }

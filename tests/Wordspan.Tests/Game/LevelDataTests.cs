@@ -32,6 +32,26 @@ public sealed class LevelDataTests
     }
 
     [Fact]
+    public void A_record_that_names_only_its_board_keeps_every_default_of_a_new_record()
+    {
+        var record = LevelData.Parse("""{"levels": [{"gridDimentions": {"x": 9, "y": 14}}], "randomLevelIndex": 0}""").Records[0];
+
+        Assert.Equivalent(new LevelRecord { gridDimentions = new Int2(9, 14) }, record, strict: true);
+    }
+
+    [Fact]
+    public void Every_field_of_a_level_record_is_read_from_the_level_data()
+    {
+        // A field added to the record but not to its reader would be refused as no field of a record.
+        foreach (var field in typeof(LevelRecord).GetProperties().Select(p => p.Name).Where(n => n != "gridDimentions"))
+        {
+            var json = $$"""{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 9, "y": 14}, "{{field}}": null}]}""";
+            var error = Record.Exception(() => LevelData.Parse(json));
+            Assert.False(error?.Message.Contains("is not a field") ?? false, $"{field}: {error?.Message}");
+        }
+    }
+
+    [Fact]
     public void Each_load_of_the_scene_gets_its_own_level_with_names_resolved()
     {
         var data = LevelData.Parse(Good);
@@ -75,6 +95,14 @@ public sealed class LevelDataTests
         { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}, {"gridDimentions": {"x": 99, "y": 9}}]}""", "Level record 1 (\"Level 0\"), field gridDimentions" },
         { """{"randomLevelIndex": 1, "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" is 1" },
         { """{"randomLevelIndex": "1", "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}}]}""", "\"randomLevelIndex\" must be a whole number" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startLetterPos": [{"x": 1, "y": 1}, null]}]}""", "Level record 0 (\"A\"), field startLetterPos[1]: expected an object {\"x\": …, \"y\": …}" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "z": 9}}]}""", "Level record 0 (\"A\"), field gridDimentions: unknown coordinate 'z'" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": "9"}}]}""", "Level record 0 (\"A\"), field gridDimentions: 'y' must be a whole number" },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "startmultiplierPos": {"x": 1, "y": 1}}]}""", "Level record 0 (\"A\"), field startmultiplierPos: expected a list in [ ]." },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "tutorials": ["Step 1", 2]}]}""", "Level record 0 (\"A\"), field tutorials[1]: expected text in quotes." },
+        { """{"levels": [{"name": "A", "gridDimentions": {"x": 9, "y": 9}, "letterCont": 7.5}]}""", "Level record 0 (\"A\"), field letterCont: expected a whole number." },
+        { """{"levels": [{"name": 7, "gridDimentions": {"x": 9, "y": 9}}]}""", "Level record 0, field name: expected text in quotes." },
+        { """{"levels": [null]}""", "Level record 0, field (the record itself): the record is null" },
         { """{"levels": []}""", "no level records" },
         { """{"levels": [3]}""", "Level record 0, field (the record itself)" },
         { """{"levels": [{"name": "A",""", "not valid JSON" },

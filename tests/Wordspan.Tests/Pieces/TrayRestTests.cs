@@ -58,6 +58,8 @@ public sealed class TrayRestTests
         using var game = Ready(level, hints: 1);
         var spawner = GameManager.Instance._letterSpawner;
         new Player(game).Tap(GameManager.Instance.ui._hint._button.SceneObject);
+        game.World.FindObjectOfType<HintDisplay>()!.Search?.Wait(); // the search runs off the main thread
+        game.Run(GameFixture.Frame); // the update that shows its move
         var rings = game.World.ActiveScene!.Objects
             .Where(o => o.Name == "Hint Mark" && o.Transform.Parent?.SceneObject.GetComponent<SpawnPoint>() is not null)
             .Select(o => o.GetComponent<SpriteRenderer>()!).ToArray();

@@ -19,7 +19,16 @@ public sealed class HintTests
         board.Game.Prefs.SetInt("HintCount", 1);
         board.Manager.ui._hint.UpdateDislay();
         new Player(board.Game).Tap(board.Manager.ui._hint._button.SceneObject);
-        return board.Game.World.FindObjectOfType<HintDisplay>()!;
+        var hint = board.Game.World.FindObjectOfType<HintDisplay>()!;
+        ShowWhenFound(board, hint);
+        return hint;
+    }
+
+    /// <summary>Waits for the search off the main thread, then runs the frame whose update shows its move.</summary>
+    static void ShowWhenFound(TestBoard board, HintDisplay hint)
+    {
+        hint.Search?.Wait();
+        board.Game.Run(GameFixture.Frame);
     }
 
     static int Marks(TestBoard board) => board.Game.World.ActiveScene!.Objects.Count(o => o.Name == "Hint Mark" && !o.IsDestroyed);
@@ -46,6 +55,22 @@ public sealed class HintTests
         Assert.Equal(move.Word, board.Manager._currentWord?.GetString());
         Assert.Equal(move.Run.First, board.Manager._currentWord!.word[0].SelectedCell!.Index);
         Assert.True(board.Manager.ui._submitButton.Interactable);
+    }
+
+    [Fact]
+    public void A_letter_placed_while_the_hint_searches_drops_the_search()
+    {
+        using var board = Open("aeirtnl");
+        var hint = board.Game.World.FindObjectOfType<HintDisplay>()!;
+
+        hint.Show();
+        Assert.NotNull(hint.Search); // the press frame does not wait for the search
+        board.Grid.CheckWholeGrid(); // a placement reads the board, which raises LetterPlaced
+        hint.Search?.Wait();
+        ShowWhenFound(board, hint);
+
+        Assert.Null(hint.Shown);
+        Assert.Equal(0, Marks(board));
     }
 
     [Fact]

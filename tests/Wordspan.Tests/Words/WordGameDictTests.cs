@@ -81,6 +81,19 @@ public sealed class WordGameDictTests
 
         var error = Assert.Throws<MissingResourceException>(() => new WordGameDict(resources, "ospd"));
         Assert.Contains(message, error.Message);
+        // The start's look at the lists, which reads no more of them than it must, finds the same fault.
+        Assert.Equal(error.Message, Assert.Throws<MissingResourceException>(() => WordGameDict.CheckLists(resources)).Message);
+    }
+
+    [Fact]
+    public void The_start_finds_lists_sound_whose_first_word_stands_after_much_white_space()
+    {
+        var resources = new ResourceStore();
+        resources.AddText("ospd", new string(' ', 2000) + "\n\tCAT\n");
+        resources.AddText("Kids", "cat");
+
+        WordGameDict.CheckLists(resources);
+        WordGameDict.CheckLists(new ResourceStore(typeof(WordGameDict).Assembly));
     }
 
     [Fact]
