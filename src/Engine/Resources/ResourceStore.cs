@@ -51,21 +51,34 @@ public sealed class ResourceStore
 
     static MissingResourceException Missing(string name) => new($"The resource '{name}' is missing from the game's data.");
 
-    public void AddAsset(string name, object asset) => assets[name] = asset;
-
-    /// <summary>The asset <paramref name="name"/>, made by <paramref name="create"/> and kept on first use.</summary>
-    public T GetOrAddAsset<T>(string name, Func<T> create) where T : class
+    public void AddAsset(string name, object asset)
     {
-        if (assets.TryGetValue(name, out var asset) && asset is T typed) return typed;
-        var made = create();
-        assets[name] = made;
-        return made;
+        lock (assets) assets[name] = asset;
     }
 
-    public T LoadAsset<T>(string name) where T : class =>
-        assets.TryGetValue(name, out var asset) && asset is T typed
-            ? typed
-            : throw new MissingResourceException($"The asset '{name}' of type {typeof(T).Name} is missing.");
+    /// <summary>
+    /// The asset <paramref name="name"/>, made by <paramref name="create"/> and kept on first use: the one cache
+    /// of data derived from the resources for a run. A worker thread may ask too; the first caller makes it
+    /// and the others wait for it.
+    /// </summary>
+    public T GetOrAddAsset<T>(string name, Func<T> create) where T : class
+    {
+        lock (assets)
+        {
+            if (assets.TryGetValue(name, out var asset) && asset is T typed) return typed;
+            var made = create();
+            assets[name] = made;
+            return made;
+        }
+    }
+
+    public T LoadAsset<T>(string name) where T : class
+    {
+        lock (assets)
+            return assets.TryGetValue(name, out var asset) && asset is T typed
+                ? typed
+                : throw new MissingResourceException($"The asset '{name}' of type {typeof(T).Name} is missing.");
+    }
 }
 
 public sealed class MissingResourceException(string message) : Exception(message);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wordspan.Engine;
 
 namespace Wordspan.Game;
@@ -11,19 +10,17 @@ public static class LevelCatalog
 {
     sealed record Parsed(string Text, LevelData Data);
 
-    static readonly ConditionalWeakTable<ResourceStore, Parsed> Loaded = new();
+    const string AssetName = "level data";
 
     /// <exception cref="LevelDataException">The level data are missing or broken.</exception>
     public static LevelData Load(ResourceStore resources)
     {
         var text = resources.TryLoadText(LevelData.ResourceName)
                    ?? throw new LevelDataException($"The level data resource '{LevelData.ResourceName}' is missing.");
-        lock (Loaded)
-        {
-            if (Loaded.TryGetValue(resources, out var parsed) && parsed.Text == text) return parsed.Data;
-            var data = LevelData.Parse(text);
-            Loaded.AddOrUpdate(resources, new Parsed(text, data));
-            return data;
-        }
+        var parsed = resources.GetOrAddAsset(AssetName, () => new Parsed(text, LevelData.Parse(text)));
+        if (parsed.Text == text) return parsed.Data;
+        parsed = new Parsed(text, LevelData.Parse(text));
+        resources.AddAsset(AssetName, parsed);
+        return parsed.Data;
     }
 }

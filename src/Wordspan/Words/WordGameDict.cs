@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wordspan.Engine;
 
 namespace Wordspan.Words;
@@ -14,16 +13,10 @@ public class WordGameDict
     public const string SimpleListName = "Kids";
     const int MinimumLength = 2;
 
-    static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, (string Text, WordSet Set)>> Parsed = new();
-
     protected WordSet words = null!;
     protected WordSet simpleWords = null!;
     protected string dictText = "";
     protected string _kidsText = "";
-
-    public WordGameDict() : this(MainListName) { }
-
-    public WordGameDict(string filename) : this(World.Current.Resources, filename) { }
 
     public WordGameDict(ResourceStore resources, string filename)
     {
@@ -42,19 +35,16 @@ public class WordGameDict
         (_kidsText, simpleWords) = Load(SimpleListName);
     }
 
+    sealed record ParsedList(string Text, WordSet Set);
+
     (string Text, WordSet Set) Load(string name)
     {
-        var cache = Parsed.GetOrCreateValue(Resources);
-        lock (cache)
+        var list = Resources.GetOrAddAsset($"word list {name}", () =>
         {
-            if (!cache.TryGetValue(name, out var list))
-            {
-                var text = Resources.LoadText(name);
-                if (string.IsNullOrWhiteSpace(text)) throw NoWords(name);
-                cache[name] = list = (text, new WordSet(text));
-            }
-            return list;
-        }
+            var text = Resources.LoadText(name);
+            return string.IsNullOrWhiteSpace(text) ? throw NoWords(name) : new ParsedList(text, new WordSet(text));
+        });
+        return (list.Text, list.Set);
     }
 
     /// <summary>
