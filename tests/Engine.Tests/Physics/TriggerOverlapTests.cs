@@ -232,6 +232,7 @@ public sealed class TriggerOverlapTests
         var ray = new Ray(new Vec3(7, 9, -10), Vec3.Forward);
         const int warmUpSteps = 3, measuredSteps = 10;
         for (var i = 0; i < warmUpSteps; i++) physics.World.Physics.FixedStep(scene);
+        physics.World.Physics.Raycast(ray, 100, LayerMask.All, out _); // its first call sets up what later ones reuse
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < measuredSteps; i++) physics.World.Physics.FixedStep(scene);
