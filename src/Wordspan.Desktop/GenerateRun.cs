@@ -27,6 +27,7 @@ internal static class GenerateRun
         if (command.Headless) return 0;
         // It may run beside a game on the same folder, so it leaves the window's saved placement alone.
         var (width, height) = command.WindowSize ?? (WindowPlacement.Default.Width, WindowPlacement.Default.Height);
-        return WindowRun.Run(world, command.Frames, command.Screenshot, bot: null, WindowPlacement.Default with { Width = width, Height = height }) ? 0 : 1;
+        using var window = WindowRun.Open(WindowPlacement.Default with { Width = width, Height = height });
+        return window.Run(world, command.Frames, command.Screenshot, bot: null) ? 0 : 1;
     }
 }

@@ -86,10 +86,13 @@ internal static class Program
             return Failed;
         }
         using var eventsFile = events;
+        // The window opens on this thread while the world is made on another: each is a good part of the start.
+        var making = command.Headless ? null : Task.Run(() => WordspanGame.Create(options, log, resources));
+        using var window = command.Headless ? null : OpenWindow(command, options, log);
         World world;
         try
         {
-            world = WordspanGame.Create(options, log, resources);
+            world = making?.GetAwaiter().GetResult() ?? WordspanGame.Create(options, log, resources);
         }
         catch (Exception e) when (e is LevelDataException or MissingResourceException or WordListException)
         {
@@ -98,19 +101,20 @@ internal static class Program
         }
         using (world)
         {
+            world.MakeCurrent();
             var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
-            var ran = command.Headless ? HeadlessRun.Run(world, command.Frames, bot) : RunWindow(world, command, options, bot);
+            var ran = window?.Run(world, command.Frames, command.Screenshot, bot) ?? HeadlessRun.Run(world, command.Frames, bot);
             return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
         }
     }
 
     /// <summary>The window opens where it was last, unless the command line gives its size.</summary>
-    static bool RunWindow(World world, CommandLine command, GameOptions options, Autoplay? bot)
+    static WindowRun OpenWindow(CommandLine command, GameOptions options, Log log)
     {
         var file = Path.Combine(options.DataFolder, WindowPlacement.FileName);
-        var placement = WindowPlacement.Load(file, world.Log);
+        var placement = WindowPlacement.Load(file, log);
         if (command.WindowSize is var (width, height)) placement = placement with { Width = width, Height = height, Fullscreen = false };
-        return WindowRun.Run(world, command.Frames, command.Screenshot, bot, placement, file);
+        return WindowRun.Open(placement, file);
     }
 
     /// <summary>The data folder's lock; null, with the reason told, when this run may not use the folder.</summary>

@@ -8,39 +8,49 @@ using static Raylib_cs.Raylib;
 namespace Wordspan.Desktop;
 
 /// <summary>
-/// Runs the game in a window until it closes or the game quits. Each frame: the screen size, the pointer and
-/// the keys go to the world, the world steps by the frame's real time, and the renderer draws it.
+/// The game in its window. Opening takes a good part of the start, and needs no world, so a world can be made
+/// on another thread meanwhile; <see cref="Run"/> then plays it until the window closes or the game quits. Each
+/// frame: the screen size, the pointer and the keys go to the world, the world steps by the frame's real time,
+/// and the renderer draws it. Disposing closes the window.
 /// <para>Screen units are raylib's: the ones its mouse position and 2D drawing use. On a high-density display
 /// the framebuffer has more pixels than that, and raylib scales 2D drawing to it; the 3D projection takes its
 /// shape from the framebuffer, which has the same aspect, so engine camera maths and picture agree.</para>
 /// </summary>
-internal static class WindowRun
+internal sealed class WindowRun : IDisposable
 {
-    /// <summary>False when the screenshot asked for could not be written.</summary>
+    readonly string? placementFile;
+    WindowPlacement windowed;
+
     /// <param name="placement">Where the window opens; where it was when it closed is saved in <paramref name="placementFile"/>, if any.</param>
-    public static bool Run(World world, int? frames, string? screenshot, Autoplay? bot, WindowPlacement placement, string? placementFile = null)
+    WindowRun(WindowPlacement placement, string? placementFile)
     {
+        (windowed, this.placementFile) = (placement, placementFile);
         GameWindow.Open(placement);
+    }
+
+    public static WindowRun Open(WindowPlacement placement, string? placementFile = null) => new(placement, placementFile);
+
+    /// <summary>False when the screenshot asked for could not be written.</summary>
+    public bool Run(World world, int? frames, string? screenshot, Autoplay? bot)
+    {
         var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
         if (audio is not null) world.Audio = audio;
         world.Services.Set<Platform.IClipboard>(new RaylibClipboard());
         try
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
-            var ran = Loop(world, renderer, frames, screenshot, bot, ref placement);
-            if (placementFile is not null) GameWindow.Placement(placement).Save(placementFile, world.Log);
+            var ran = Loop(world, renderer, frames, screenshot, bot);
+            if (placementFile is not null) GameWindow.Placement(windowed).Save(placementFile, world.Log);
             return ran;
         }
         finally
         {
             world.Audio = new SilentAudio();
             audio?.Dispose();
-            GameWindow.Close();
         }
     }
 
-    /// <param name="windowed">Kept up to date with the window's place and size while it does not fill the screen.</param>
-    static bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot, ref WindowPlacement windowed)
+    bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot)
     {
         var saved = true;
         var targetRate = 0;
@@ -52,6 +62,7 @@ internal static class WindowRun
             InputReport.ReadKeys();
             if (InputReport.WentDown(KeyboardKey.F11)) ToggleBorderlessWindowed();
             world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+            // Kept up to date with the window's place and size while it does not fill the screen.
             if (!IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = GameWindow.Placement(windowed);
             if (bot is null) InputReport.Report(world);
             else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses
@@ -68,4 +79,6 @@ internal static class WindowRun
         world.Log.Info(rate.ToString());
         return saved;
     }
+
+    public void Dispose() => GameWindow.Close();
 }

@@ -19,13 +19,9 @@ public static class WordspanGame
     {
         resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
         // Checked now, so that a missing or broken resource stops the start with its name instead of leaving a
-        // game without words or levels. The home screen needs no words, so the main list's index, most of the
-        // start's work, is made meanwhile off the main thread: the lists are shared under a lock, so a game
-        // scene that loads before the index is done waits for it rather than making a second. Nothing else
-        // may touch the resources from another thread, and nothing adds to them once the run has begun.
+        // game without words or levels. The home screen needs no words: the main list is indexed once it shows.
         var levels = LevelCatalog.Load(resources);
         WordGameDict.CheckLists(resources);
-        _ = Task.Run(() => new WordGameDict(resources, WordGameDict.MainListName));
         WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();

@@ -51,6 +51,9 @@ public sealed class World : IDisposable
     /// <summary>The world running on this thread: the one last made or stepped here.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
 
+    /// <summary>Makes this the world running on the calling thread, before its first frame: for a world made on another thread.</summary>
+    public void MakeCurrent() => current = this;
+
     public GameTime Time { get; } = new();
     public Log Log { get; }
     public PrefsStore Prefs { get; }

@@ -13,6 +13,9 @@ internal sealed unsafe class FontCache : IDisposable
     public const string RegularFace = "Nunito-SemiBold";
     public const string BoldFace = "Nunito-ExtraBold";
 
+    /// <summary>Empty pixels around each glyph in the atlas, raylib's own choice, so that filtering never bleeds a neighbour in.</summary>
+    const int GlyphPadding = 4;
+
     static readonly int[] Sizes = [16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160];
 
     /// <summary>Printable ASCII and Latin-1 (accents, ×, °, …) plus typographic quotes, dashes, bullet and ellipsis.</summary>
@@ -40,18 +43,19 @@ internal sealed unsafe class FontCache : IDisposable
         return loaded[face, step] ??= Load(faceData[face], Sizes[step]);
     }
 
+    /// <summary>Rasterises the face at <paramref name="size"/> into an atlas, as raylib's own font loading does, with its mipmaps made on the CPU.</summary>
     static GlyphFont Load(byte[]? data, int size)
     {
         if (data is null) return new GlyphFont(GetFontDefault(), owned: false);
-        Font font;
+        var font = new Font { BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding };
         fixed (byte* bytes = data)
         fixed (int* codepoints = Codepoints)
-        {
-            var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
-            font = LoadFontFromMemory(type, bytes, data.Length, size, codepoints, Codepoints.Length);
-        }
-        GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            font.Glyphs = LoadFontData(bytes, data.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        if (font.Glyphs is null) return new GlyphFont(GetFontDefault(), owned: false);
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, GlyphPadding, 0);
+        font.Recs = recs;
+        font.Texture = MipmappedTexture.Upload(atlas);
         return new GlyphFont(font, owned: true);
     }
 

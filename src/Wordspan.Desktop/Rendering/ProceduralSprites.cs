@@ -74,10 +74,7 @@ internal static unsafe class ProceduralSprites
             var p = new Vector2(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f);
             pixels[y * Size + x].A = (byte)MathF.Round(alpha(p) * 255);
         }
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = MipmappedTexture.Upload(image);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture.Id, border);
     }

@@ -41,14 +41,7 @@ internal sealed class SpriteLibrary(ResourceStore resources, Log log) : IDisposa
         return Plain;
     }
 
-    static SpriteTexture Upload(Raylib_cs.Image image)
-    {
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new SpriteTexture(texture.Id, 0);
-    }
+    static SpriteTexture Upload(Raylib_cs.Image image) => new(MipmappedTexture.Upload(image).Id, 0);
 
     public void Dispose()
     {

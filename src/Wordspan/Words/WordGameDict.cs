@@ -48,6 +48,13 @@ public class WordGameDict
     }
 
     /// <summary>
+    /// Indexes the main list on a worker thread. The lists are shared under the resource store's lock, so a game
+    /// scene that loads before the index is done waits for it rather than making a second. Nothing else may
+    /// touch the resources from another thread, and nothing adds to them once the run has begun.
+    /// </summary>
+    public static void IndexInBackground(ResourceStore resources) => _ = Task.Run(() => new WordGameDict(resources, MainListName));
+
+    /// <summary>
     /// Checks that both lists are there and hold more than white space, without reading them in: the start of
     /// a run does this, so that it stops naming a broken list, and the game scene reads them when it loads.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Solver;
@@ -14,17 +15,46 @@ public static class WordListCheck
     /// <exception cref="WordListException">A list breaks a rule; the message names the list, the line and the fault.</exception>
     public static void Check(ResourceStore resources, LevelData levels)
     {
-        var spans = levels.Records.Select((record, i) => StraightSpan.Of(record, i)).OfType<StraightSpan>().ToList();
+        var spans = new List<StraightSpan>();
+        for (var i = 0; i < levels.Records.Count; i++)
+            if (StraightSpan.Of(levels.Records[i], i) is { } span) spans.Add(span);
         CheckList(resources, WordGameDict.MainListName, upper: true, spans);
         CheckList(resources, WordGameDict.SimpleListName, upper: false, []);
         CheckList(resources, SolverWords.CommonListName, upper: true, []);
-        foreach (var span in spans.Where(s => !s.Found))
-            throw new WordListException($"The word list '{WordGameDict.MainListName}' holds no word for {span.Describe()}.");
+        foreach (var span in spans)
+            if (!span.Found) throw new WordListException($"The word list '{WordGameDict.MainListName}' holds no word for {span.Describe()}.");
     }
 
+    /// <summary>
+    /// Every start checks the lists, so a sound list costs one pass over its bytes, which also offers each entry
+    /// to the spans of its length; only a broken list is read again line by line, for the message.
+    /// </summary>
     static void CheckList(ResourceStore resources, string name, bool upper, List<StraightSpan> spans)
     {
-        if (resources.TryLoadText(name) is not { } text) return; // a missing list is the dictionary's to report
+        if (resources.TryLoadBytes(name) is not { } list) return; // a missing list is the dictionary's to report
+        var low = upper ? (byte)'A' : (byte)'a';
+        var longest = 0;
+        foreach (var span in spans) longest = Math.Max(longest, span.Length);
+        var byLength = new List<StraightSpan>?[longest + 1];
+        foreach (var span in spans) (byLength[span.Length] ??= []).Add(span);
+        var entryStart = 0;
+        for (var i = 0; i <= list.Length; i++)
+        {
+            var c = i < list.Length ? list[i] : (byte)'\n';
+            if (c != '\n')
+            {
+                if ((uint)(c - low) > 'Z' - 'A') throw Fault(name, Encoding.UTF8.GetString(list), upper);
+                continue;
+            }
+            var length = i - entryStart;
+            if (length <= longest && byLength[length] is { } ofLength)
+                foreach (var span in ofLength) span.Offer(list.AsSpan(entryStart, length));
+            entryStart = i + 1;
+        }
+    }
+
+    static WordListException Fault(string name, string text, bool upper)
+    {
         var (low, high) = upper ? ('A', 'Z') : ('a', 'z');
         var line = 0;
         foreach (var range in text.AsSpan().Split('\n'))
@@ -32,13 +62,13 @@ public static class WordListCheck
             line++;
             var entry = text.AsSpan(range);
             if (entry.Contains('\r'))
-                throw new WordListException($"The word list '{name}', line {line}, ends in a carriage return: the lists take line feeds only.");
+                return new WordListException($"The word list '{name}', line {line}, ends in a carriage return: the lists take line feeds only.");
             foreach (var c in entry)
                 if (c < low || c > high)
-                    throw new WordListException(
+                    return new WordListException(
                         $"The word list '{name}', line {line}: \"{entry}\" holds '{c}'; its entries are letters {low} to {high} only.");
-            foreach (var span in spans) span.Offer(entry);
         }
+        throw new InvalidOperationException($"The word list '{name}' was taken for broken, but no line of it is.");
     }
 
     /// <summary>
@@ -56,8 +86,11 @@ public static class WordListCheck
         StraightSpan(LevelRecord record, int index, char start, char end, int length)
         {
             (this.record, this.index, this.start, this.end, this.length) = (record, index, start, end, length);
-            foreach (var c in record.avilableWords.SelectMany(w => w)) supply[c - 'a']++;
+            foreach (var word in record.avilableWords)
+                foreach (var c in word) supply[c - 'a']++;
         }
+
+        public int Length => length;
 
         public bool Found { get; private set; }
 
@@ -73,14 +106,14 @@ public static class WordListCheck
             return length < 3 ? null : new StraightSpan(record, index, char.ToUpperInvariant(first[0]), char.ToUpperInvariant(last[0]), length);
         }
 
-        /// <summary>Marks the span found when <paramref name="word"/> joins it, in the board's reading order.</summary>
-        public void Offer(ReadOnlySpan<char> word)
+        /// <summary>Marks the span found when <paramref name="word"/>, upper case, joins it, in the board's reading order.</summary>
+        public void Offer(ReadOnlySpan<byte> word)
         {
             if (Found || word.Length != length || word[0] != start || word[^1] != end) return;
             Span<int> left = stackalloc int[26];
             supply.CopyTo(left);
             foreach (var c in word[1..^1])
-                if (c is < 'A' or > 'Z' || --left[c - 'A'] < 0) return;
+                if (c is < (byte)'A' or > (byte)'Z' || --left[c - 'A'] < 0) return;
             Found = true;
         }
 
