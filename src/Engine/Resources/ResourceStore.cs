@@ -27,6 +27,27 @@ public sealed class ResourceStore
         return bytes;
     }
 
+    /// <summary>
+    /// The bytes of <paramref name="name"/> where they lie, without a copy: an embedded resource is read in the
+    /// memory its assembly is loaded into, which stays for the run. False when there is no such resource.
+    /// </summary>
+    public unsafe bool TryView(string name, out ReadOnlySpan<byte> bytes)
+    {
+        if (added.TryGetValue(name, out var own))
+        {
+            bytes = own;
+            return true;
+        }
+        using var stream = TryOpen(name);
+        bytes = stream switch
+        {
+            null => default,
+            UnmanagedMemoryStream memory => new ReadOnlySpan<byte>(memory.PositionPointer, checked((int)memory.Length)),
+            _ => TryLoadBytes(name),
+        };
+        return stream is not null;
+    }
+
     /// <summary>Whether <paramref name="name"/> is one of the assemblies' own resources, not added or replaced in code.</summary>
     public bool IsEmbedded(string name) =>
         !added.ContainsKey(name) && assemblies.Any(a => a.GetManifestResourceInfo(name) is not null);

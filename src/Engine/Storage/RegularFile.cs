@@ -21,9 +21,14 @@ public static class RegularFile
         if (length > maxBytes) throw new IOException($"{path} holds {length} bytes, more than the {maxBytes} any real one could");
 
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        // Read one byte past the limit: a file that grows while it is read is refused as well.
-        var buffer = new byte[maxBytes + 1];
+        // Read one byte past the length: a file that grows while it is read is read on, and refused past the limit.
+        var buffer = new byte[length + 1];
         var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        while (read == buffer.Length && read <= maxBytes)
+        {
+            Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, maxBytes + 1L));
+            read += stream.ReadAtLeast(buffer.AsSpan(read), buffer.Length - read, throwOnEndOfStream: false);
+        }
         if (read > maxBytes) throw new IOException($"{path} holds more than the {maxBytes} bytes any real one could");
         return Encoding.UTF8.GetString(buffer, 0, read);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using System.Text;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -26,30 +27,49 @@ public static class WordListCheck
     }
 
     /// <summary>
-    /// Every start checks the lists, so a sound list costs one pass over its bytes, which also offers each entry
-    /// to the spans of its length; only a broken list is read again line by line, for the message.
+    /// Every start checks the lists, so a sound list costs a pass over its bytes, sixteen at a time, where they lie;
+    /// only a broken list is read line by line, for the message.
     /// </summary>
     static void CheckList(ResourceStore resources, string name, bool upper, List<StraightSpan> spans)
     {
-        if (resources.TryLoadBytes(name) is not { } list) return; // a missing list is the dictionary's to report
+        if (!resources.TryView(name, out var list)) return; // a missing list is the dictionary's to report
         var low = upper ? (byte)'A' : (byte)'a';
+        if (!LettersAndLineFeeds(list, low)) throw Fault(name, Encoding.UTF8.GetString(list), upper);
+        if (spans.Count > 0) Offer(list, spans);
+    }
+
+    /// <summary>Whether every byte is a line feed or one of the 26 letters from <paramref name="low"/> on.</summary>
+    static bool LettersAndLineFeeds(ReadOnlySpan<byte> list, byte low)
+    {
+        const byte lastLetter = 'Z' - 'A';
+        var (lows, lastLetters, lineFeeds) = (Vector128.Create(low), Vector128.Create(lastLetter), Vector128.Create((byte)'\n'));
+        var i = 0;
+        for (; i + Vector128<byte>.Count <= list.Length; i += Vector128<byte>.Count)
+        {
+            var chunk = Vector128.Create(list.Slice(i, Vector128<byte>.Count));
+            // Below the first letter wraps round to above the last.
+            var other = Vector128.GreaterThan(chunk - lows, lastLetters) & ~Vector128.Equals(chunk, lineFeeds);
+            if (other != Vector128<byte>.Zero) return false;
+        }
+        foreach (var c in list[i..])
+            if (c != '\n' && (byte)(c - low) > lastLetter) return false;
+        return true;
+    }
+
+    /// <summary>Offers each entry of a sound list to the spans of its length.</summary>
+    static void Offer(ReadOnlySpan<byte> list, List<StraightSpan> spans)
+    {
         var longest = 0;
         foreach (var span in spans) longest = Math.Max(longest, span.Length);
         var byLength = new List<StraightSpan>?[longest + 1];
         foreach (var span in spans) (byLength[span.Length] ??= []).Add(span);
-        var entryStart = 0;
-        for (var i = 0; i <= list.Length; i++)
+        while (!list.IsEmpty)
         {
-            var c = i < list.Length ? list[i] : (byte)'\n';
-            if (c != '\n')
-            {
-                if ((uint)(c - low) > 'Z' - 'A') throw Fault(name, Encoding.UTF8.GetString(list), upper);
-                continue;
-            }
-            var length = i - entryStart;
-            if (length <= longest && byLength[length] is { } ofLength)
-                foreach (var span in ofLength) span.Offer(list.AsSpan(entryStart, length));
-            entryStart = i + 1;
+            var end = list.IndexOf((byte)'\n');
+            var entry = end < 0 ? list : list[..end];
+            list = end < 0 ? [] : list[(end + 1)..];
+            if (entry.Length <= longest && byLength[entry.Length] is { } ofLength)
+                foreach (var span in ofLength) span.Offer(entry);
         }
     }
 
