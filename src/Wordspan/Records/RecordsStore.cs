@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Wordspan.Engine;
 
 namespace Wordspan.Records;
@@ -9,8 +10,9 @@ namespace Wordspan.Records;
 /// the word history), kept apart from the saved keys of <c>progress.json</c>.
 /// <para>The file is one JSON object of sections, one per owner (<c>"levels"</c>, <c>"daily"</c>, <c>"words"</c>…).
 /// An owner reads its own section with <see cref="Read{T}"/> and replaces it whole with <see cref="Write{T}"/>;
-/// no owner touches another's. Values are (de)serialized with System.Text.Json in camel case; a section that
-/// was never written reads as null. Sections this version does not know are written back as they came.</para>
+/// no owner touches another's. Values are (de)serialized with System.Text.Json in camel case, the game's own
+/// sections by generated code (<see cref="RecordsJson"/>); a section that was never written reads as null.
+/// Sections this version does not know are written back as they came.</para>
 /// <para>The file is a <see cref="JsonObjectFile"/>, as the save file is: every write replaces it at once, so a crash
 /// leaves the old records or the new, never a broken file. A file that cannot be read is set aside as
 /// <c>records.json.unreadable-DATE-TIME</c> with a warning and the records start empty; one that cannot even be
@@ -26,7 +28,12 @@ public sealed class RecordsStore
     /// <summary>Far beyond what years of play write; a larger file is not one of ours.</summary>
     public const int MaxFileBytes = 8 << 20;
 
-    static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+    // The game's own sections have generated (de)serializers; any other type a caller keeps is read by reflection.
+    static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordsJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     readonly JsonObjectFile? file;
     readonly Log log;
@@ -82,6 +89,13 @@ public sealed class RecordsStore
     {
         if (unreadSections.Remove(section)) file?.KeepCopy(section);
         sections[section] = JsonSerializer.SerializeToNode(value, JsonOptions);
-        file?.Save(JsonSerializer.SerializeToUtf8Bytes(sections, JsonOptions));
+        file?.Save(ToJson());
+    }
+
+    byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) sections.WriteTo(json);
+        return buffer.ToArray();
     }
 }
