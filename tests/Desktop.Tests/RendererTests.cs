@@ -117,6 +117,22 @@ public sealed class RendererTests(WindowFixture window)
         Assert.NotEqual(magenta, picture[right - 50 * scale, bottom - 63 * scale]);
     }
 
+    [DisplayTheory]
+    [InlineData(64, 64, 7)]
+    [InlineData(96, 40, 7)] // down to 1 × 1 along the longer side
+    public void A_texture_goes_up_with_every_mipmap_level_so_that_small_text_and_sprites_are_filtered_not_aliased(int width, int height, int levels)
+    {
+        var texture = MipmappedTexture.Upload(Raylib.GenImageColor(width, height, Raylib_cs.Color.White));
+        try
+        {
+            Assert.Equal(levels, texture.Mipmaps);
+        }
+        finally
+        {
+            Raylib.UnloadTexture(texture);
+        }
+    }
+
     [DisplayFact]
     public void Drawing_a_level_of_the_game_allocates_nothing_once_everything_has_been_seen()
     {
