@@ -32,7 +32,7 @@ public sealed class HintDisplay : Behaviour
     readonly List<SpriteRenderer> marks = [];
     readonly List<SpriteRenderer> rings = [];
     readonly List<ShapeScript> pieces = [];
-    SolverWords words = null!;
+    Task<SolverWords> words = null!;
     Task<Move?>? search;
     List<ShapeScript> searchedTray = [];
 
@@ -45,8 +45,11 @@ public sealed class HintDisplay : Behaviour
     protected override void Start()
     {
         GameManager.Instance.LetterPlaced += Clear;
-        // Under the loading cover, not at the first press: the word graph is read once a run, in a few milliseconds.
-        words = SolverWords.For(World.Resources);
+        // Under the loading cover, not at the first press, and on a worker: the word graph is read once a run, in
+        // a few milliseconds, and the press's hand-over then finds the worker threads up (starting them took the
+        // first press's frame some 2.5 ms).
+        var resources = World.Resources;
+        words = Task.Run(() => SolverWords.For(resources));
     }
 
     /// <summary>The search under way, if any; its move shows at the first update after it ends.</summary>
@@ -86,7 +89,7 @@ public sealed class HintDisplay : Behaviour
         var game = GameManager.Instance;
         if (game.IsOver) return;
         searchedTray = TrayPieces.Resting(game._letterSpawner);
-        var (board, letters, generator) = (BoardSnapshot.Of(game.Grid), TrayPieces.Letters(searchedTray), new MoveGenerator(words));
+        var (board, letters, generator) = (BoardSnapshot.Of(game.Grid), TrayPieces.Letters(searchedTray), new MoveGenerator(words.GetAwaiter().GetResult()));
         search = Task.Run(() => generator.Best(board, letters));
     }
 
