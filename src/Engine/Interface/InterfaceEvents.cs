@@ -113,7 +113,7 @@ public sealed class InterfaceEvents
         for (var t = node; t is not null; t = t.Parent)
         {
             if (t.SceneObject.GetComponent<Selectable>() is { } control) return control;
-            if (t.SceneObject.GetComponent<Canvas>() is not null) return null;
+            if (t.SceneObject.Canvas is not null) return null;
         }
         return null;
     }

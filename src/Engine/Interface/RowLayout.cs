@@ -21,12 +21,12 @@ public sealed class RowLayout : Behaviour
         {
             var child = children[i];
             if (Width(child) is not { } w) continue;
-            var pivot = child.SceneObject.GetComponent<UiRect>()!.Pivot.x;
+            var pivot = child.SceneObject.Rect!.Pivot.x;
             child.LocalPosition = child.LocalPosition with { x = left + pivot * w };
             left += w + Spacing;
         }
     }
 
     static float? Width(Transform child) =>
-        child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<UiRect>() is { } rect ? rect.Size.x : null;
+        child.SceneObject.ActiveSelf && child.SceneObject.Rect is { } rect ? rect.Size.x : null;
 }

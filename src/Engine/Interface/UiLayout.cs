@@ -50,11 +50,11 @@ public sealed class UiLayout
     {
         elements.Clear();
         canvases.Clear();
-        var objects = scene.Objects;
+        var objects = scene.CanvasObjects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.IsDestroyed || o.GetComponent<Canvas>() is not { } canvas || !o.ActiveInHierarchy) continue;
+            if (o.IsDestroyed || o.Canvas is not { } canvas || !o.ActiveInHierarchy) continue;
             // Objects come in creation order, so inserting after equal sort orders keeps creation as the tie-break.
             var at = canvases.Count;
             while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder) at--;
@@ -70,13 +70,13 @@ public sealed class UiLayout
         {
             var child = node.GetChild(i);
             var o = child.SceneObject;
-            if (o.ActiveSelf && o.GetComponent<Canvas>() is null) Add(child, Place(child, frame), canvasScale);
+            if (o.ActiveSelf && o.Canvas is null) Add(child, Place(child, frame), canvasScale);
         }
     }
 
     Frame FrameOf(Transform node, SceneObject target, out float canvasScale)
     {
-        if (node.SceneObject.GetComponent<Canvas>() is { } canvas) return CanvasFrame(canvas, out canvasScale);
+        if (node.SceneObject.Canvas is { } canvas) return CanvasFrame(canvas, out canvasScale);
         if (node.Parent is null) throw new InvalidOperationException($"'{target.Name}' is not under a canvas.");
         return Place(node, FrameOf(node.Parent, target, out canvasScale));
     }
@@ -91,7 +91,7 @@ public sealed class UiLayout
 
     static Frame Place(Transform node, Frame parent)
     {
-        if (node.SceneObject.GetComponent<UiRect>() is not { } rect) return parent;
+        if (node.SceneObject.Rect is not { } rect) return parent;
         var offset = node.LocalPosition;
         var scale = new Vec2(parent.Scale.x * node.LocalScale.x, parent.Scale.y * node.LocalScale.y);
         var size = new Vec2(rect.Size.x * scale.x, rect.Size.y * scale.y);

@@ -107,7 +107,7 @@ internal sealed class TriggerOverlaps(World world)
 
     void Notify(SceneObject receiver, Collider other, Action<Behaviour, Collider> callback)
     {
-        var components = receiver.Components;
+        var components = receiver.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             // Checked before each call: an earlier callback may have deactivated or destroyed the receiver.

@@ -9,6 +9,7 @@ public sealed class Scene
     readonly List<SceneObject> objects = [];
     readonly List<Behaviour> behaviours = [];
     readonly List<Collider> colliders = [];
+    readonly List<SceneObject> canvasObjects = [];
     readonly List<Component> pendingAwake = [];
     readonly List<SceneObject> destroyQueue = [];
     int buildDepth;
@@ -26,6 +27,9 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Objects => objects;
     internal List<Behaviour> Behaviours => behaviours;
     internal List<Collider> Colliders => colliders;
+
+    /// <summary>The objects that hold a canvas, in creation order.</summary>
+    internal List<SceneObject> CanvasObjects => canvasObjects;
 
     /// <summary>A new empty object at the scene root, or as a child of <paramref name="parent"/> at its origin.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -67,6 +71,8 @@ public sealed class Scene
             c.Order = World.NextOrder();
             colliders.Add(c);
         }
+        else if (component.SceneObject.Canvas == component)
+            InsertInCreationOrder(canvasObjects, component.SceneObject);
         pendingAwake.Add(component);
         if (buildDepth == 0) WakePending();
     }
@@ -110,6 +116,15 @@ public sealed class Scene
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         colliders.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        canvasObjects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    /// <summary>A canvas may be added to an object long after later objects got theirs.</summary>
+    static void InsertInCreationOrder(List<SceneObject> list, SceneObject o)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].Order > o.Order) at--;
+        list.Insert(at, o);
     }
 
     void DestroyTree(SceneObject target)

@@ -19,11 +19,18 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, for the engine's per-step loops.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Physics layer, 0 to 31, matched against layer masks.</summary>
     public int Layer { get; set; }
 
     /// <summary>Creation order: what "first" means when the scene is searched or walked.</summary>
     internal long Order { get; }
+
+    /// <summary>The object's first canvas and first rectangle: the interface's layout asks for them every frame.</summary>
+    public Canvas? Canvas { get; private set; }
+    public UiRect? Rect { get; private set; }
 
     public bool ActiveSelf { get; private set; } = true;
 
@@ -50,6 +57,8 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        if (component is Canvas canvas && Canvas is null) Canvas = canvas;
+        else if (component is UiRect rect) Rect ??= rect;
         Scene.OnComponentAdded(component);
         return component;
     }

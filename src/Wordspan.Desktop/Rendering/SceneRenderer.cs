@@ -111,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < objects.Count; i++)
         {
             var sceneObject = objects[i];
-            if (!sceneObject.ActiveInHierarchy || sceneObject.GetComponent<UiRect>() is not null) continue;
+            if (!sceneObject.ActiveInHierarchy || sceneObject.Rect is not null) continue;
             var components = sceneObject.Components;
             for (var c = 0; c < components.Count; c++)
             {

@@ -144,6 +144,23 @@ public class UiLayoutTests
         Assert.Equal(expected, Names(ui.Layout.Elements));
     }
 
+
+    [Fact]
+    public void Canvases_keep_the_order_of_their_objects_whenever_they_were_added_and_leave_with_them()
+    {
+        using var ui = new UiWorld();
+        var early = ui.World.CreateObject("Early");
+        var late = ui.NewCanvas("Late");
+        var gone = ui.NewCanvas("Gone");
+        early.AddComponent<Canvas>();
+        late.SceneObject.AddComponent<Canvas>().SortOrder = -1; // a second canvas on an object is not its canvas
+        ui.World.Destroy(gone.SceneObject);
+        ui.World.Step(1 / 60f);
+
+        ui.Layout.Refresh(ui.World.ActiveScene!);
+
+        Assert.Equal(["Canvas", "Early", "Late"], Names(ui.Layout.Elements));
+    }
     [Fact]
     public void Elements_carry_the_same_rectangles_as_a_direct_lookup()
     {
