@@ -4,30 +4,38 @@ using Wordspan.Words;
 
 namespace Wordspan.Benchmarks;
 
-/// <summary>The main word list: building it from its text for the first level, again for later levels, and one lookup.</summary>
+/// <summary>
+/// The main word list: the first dictionary of a run (the lists read, the main list's shipped index read), its
+/// index built from the text or read from its bytes, a later level's dictionary, and one lookup.
+/// </summary>
 [MemoryDiagnoser]
 public class DictionaryBenchmarks
 {
     ResourceStore resources = null!;
     WordGameDict dictionary = null!;
     string text = "";
+    byte[] index = [];
 
     [GlobalSetup]
     public void Setup()
     {
         resources = new ResourceStore(typeof(WordGameDict).Assembly);
-        text = resources.LoadText("ospd");
-        dictionary = new WordGameDict(resources, "ospd");
+        text = resources.LoadText(WordGameDict.MainListName);
+        index = resources.TryLoadBytes(WordGameDict.IndexName(WordGameDict.MainListName))!;
+        dictionary = new WordGameDict(resources, WordGameDict.MainListName);
     }
 
-    [Benchmark(Description = "first build: read the resource and index it")]
-    public int FirstBuild() => new WordSet(new ResourceStore(typeof(WordGameDict).Assembly).LoadText("ospd")).Count;
+    [Benchmark(Description = "first dictionary of a run: read both lists and the index")]
+    public WordGameDict FirstDictionary() => new(new ResourceStore(typeof(WordGameDict).Assembly), WordGameDict.MainListName);
 
-    [Benchmark(Description = "index the text alone")]
-    public int IndexText() => new WordSet(text).Count;
+    [Benchmark(Description = "build the index from the text")]
+    public int BuildIndex() => new WordSet(text).Count;
+
+    [Benchmark(Description = "read the shipped index")]
+    public int ReadIndex() => WordSet.TryRead(text, index)!.Count;
 
     [Benchmark(Description = "later level's dictionary")]
-    public WordGameDict LaterLevel() => new(resources, "ospd");
+    public WordGameDict LaterLevel() => new(resources, WordGameDict.MainListName);
 
     [Benchmark(Description = "one lookup")]
     public bool Lookup() => dictionary.CheckWord("planet", 2);

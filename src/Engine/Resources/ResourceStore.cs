@@ -61,7 +61,8 @@ public sealed class ResourceStore
         return null;
     }
 
-    public string? TryLoadText(string name) => TryLoadBytes(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
+    /// <summary>The text resource <paramref name="name"/>, decoded from where its bytes lie; null when there is none.</summary>
+    public string? TryLoadText(string name) => TryView(name, out var bytes) ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>The text resource <paramref name="name"/>; a missing one is an error that names it.</summary>
     public string LoadText(string name) => TryLoadText(name) ?? throw Missing(name);

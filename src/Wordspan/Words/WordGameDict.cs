@@ -42,10 +42,22 @@ public class WordGameDict
         var list = Resources.GetOrAddAsset($"word list {name}", () =>
         {
             var text = Resources.LoadText(name);
-            return string.IsNullOrWhiteSpace(text) ? throw NoWords(name) : new ParsedList(text, new WordSet(text));
+            return string.IsNullOrWhiteSpace(text) ? throw NoWords(name) : new ParsedList(text, ReadOrBuildIndex(name, text));
         });
         return (list.Text, list.Set);
     }
+
+    /// <summary>
+    /// A shipped list may carry its index beside it (tools/wordgraph writes the main list's); one that does not
+    /// fit the list, or a list replaced in code, is indexed here.
+    /// </summary>
+    WordSet ReadOrBuildIndex(string name, string text) =>
+        Resources.IsEmbedded(name) && Resources.TryView(IndexName(name), out var index) && WordSet.TryRead(text, index) is { } read
+            ? read
+            : new WordSet(text);
+
+    /// <summary>The resource that holds the index of the list <paramref name="name"/>.</summary>
+    public static string IndexName(string name) => name + "-index";
 
     /// <summary>
     /// Indexes the main list on a worker thread. The lists are shared under the resource store's lock, so a game
