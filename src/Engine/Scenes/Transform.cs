@@ -26,19 +26,34 @@ public sealed class Transform
     public Vec3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (localPosition == value) return; // setting the same value each frame would recompute the whole subtree
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; MarkDirty(); }
+        set
+        {
+            if (localRotation == value) return; // setting the same value each frame would recompute the whole subtree
+            localRotation = value;
+            MarkDirty();
+        }
     }
 
     public Vec3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (localScale == value) return; // setting the same value each frame would recompute the whole subtree
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vec3 Position

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -94,7 +93,7 @@ public sealed class WordSet
 
     /// <summary>
     /// The set of <paramref name="text"/> from a table that <see cref="WriteIndex"/> wrote for it; null when the
-    /// bytes are not such a table, are damaged, or were written for another text (checked by hashes of both).
+    /// bytes are not such a table, are damaged, or were written for another text (checked by checksums of both).
     /// </summary>
     public static WordSet? TryRead(string text, ReadOnlySpan<byte> index)
     {
@@ -115,16 +114,34 @@ public sealed class WordSet
         return new WordSet(text, MemoryMarshal.Cast<byte, ulong>(table).ToArray(), count);
     }
 
-    static ulong TextHash(string text) => XxHash3.HashToUInt64(MemoryMarshal.AsBytes(text.AsSpan()));
+    static ulong TextHash(string text) => Checksum(MemoryMarshal.AsBytes(text.AsSpan()), 0);
 
-    /// <summary>The hash of the header's fields before it and of the table.</summary>
-    static ulong IndexHash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> table)
+    /// <summary>The checksum of the header's fields before it and of the table.</summary>
+    static ulong IndexHash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> table) => Checksum(table, Checksum(header[..32], 0));
+
+    /// <summary>
+    /// A checksum of the bytes, eight at a time in four independent lanes. Each step is one-to-one in the word
+    /// it takes, so any one changed word changes the result; a table made for another text is told apart.
+    /// Plain scalar code, so that it is compiled ahead with the game rather than at the start.
+    /// </summary>
+    static ulong Checksum(ReadOnlySpan<byte> bytes, ulong seed)
     {
-        var hash = new XxHash3();
-        hash.Append(header[..32]);
-        hash.Append(table);
-        return hash.GetCurrentHashAsUInt64();
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        var (a, b, c, d) = (seed, ~seed, seed + 1, seed - 1);
+        var i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = Mix(a, words[i]);
+            b = Mix(b, words[i + 1]);
+            c = Mix(c, words[i + 2]);
+            d = Mix(d, words[i + 3]);
+        }
+        for (; i < words.Length; i++) a = Mix(a, words[i]);
+        foreach (var rest in bytes[(words.Length * sizeof(ulong))..]) b = Mix(b, rest);
+        return Mix(Mix(Mix(Mix(a, b), c), d), (ulong)bytes.Length);
     }
+
+    static ulong Mix(ulong hash, ulong word) => BitOperations.RotateLeft((hash ^ word) * 0x9E3779B97F4A7C15ul, 31);
 
     /// <summary>The slot that holds <paramref name="word"/>, or the free slot where it would go.</summary>
     int Find(ReadOnlySpan<char> word)
