@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wordspan.Engine;
 
 /// <summary>A box in the object's local space, scaled, rotated and placed with it.</summary>
@@ -16,15 +14,19 @@ public sealed class BoxCollider : Collider
     {
         get
         {
-            var m = Transform.LocalToWorld;
-            Vec3 center = Vector3.Transform(Center, m);
-            var half = Size * 0.5f;
-            // Each world axis sums the absolute reach of the three local half extents along it.
-            var extents = new Vec3(
-                MathF.Abs(m.M11 * half.x) + MathF.Abs(m.M21 * half.y) + MathF.Abs(m.M31 * half.z),
-                MathF.Abs(m.M12 * half.x) + MathF.Abs(m.M22 * half.y) + MathF.Abs(m.M32 * half.z),
-                MathF.Abs(m.M13 * half.x) + MathF.Abs(m.M23 * half.y) + MathF.Abs(m.M33 * half.z));
-            return new Bounds(center - extents, center + extents);
+            ref readonly var m = ref Transform.LocalToWorld;
+            var (c, h) = (Center, Size * 0.5f);
+            // The centre transformed, then each world axis's absolute reach of the three local half extents;
+            // written out, since physics asks every collider for its box on every step.
+            var (x, y, z) = (
+                c.x * m.M11 + c.y * m.M21 + c.z * m.M31 + m.M41,
+                c.x * m.M12 + c.y * m.M22 + c.z * m.M32 + m.M42,
+                c.x * m.M13 + c.y * m.M23 + c.z * m.M33 + m.M43);
+            var (ex, ey, ez) = (
+                MathF.Abs(m.M11 * h.x) + MathF.Abs(m.M21 * h.y) + MathF.Abs(m.M31 * h.z),
+                MathF.Abs(m.M12 * h.x) + MathF.Abs(m.M22 * h.y) + MathF.Abs(m.M32 * h.z),
+                MathF.Abs(m.M13 * h.x) + MathF.Abs(m.M23 * h.y) + MathF.Abs(m.M33 * h.z));
+            return new Bounds(new Vec3(x - ex, y - ey, z - ez), new Vec3(x + ex, y + ey, z + ez));
         }
     }
 }
