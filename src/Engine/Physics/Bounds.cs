@@ -21,7 +21,7 @@ public readonly record struct Bounds(Vec3 Min, Vec3 Max)
         p.x >= Min.x && p.x <= Max.x && p.y >= Min.y && p.y <= Max.y && p.z >= Min.z && p.z <= Max.z;
 
     /// <summary>True when the boxes interpenetrate by more than <see cref="ContactTolerance"/> on all three axes.</summary>
-    public bool Overlaps(Bounds other) =>
+    public bool Overlaps(in Bounds other) =>
         Deeper(Min.x, Max.x, other.Min.x, other.Max.x)
         && Deeper(Min.y, Max.y, other.Min.y, other.Max.y)
         && Deeper(Min.z, Max.z, other.Min.z, other.Max.z);

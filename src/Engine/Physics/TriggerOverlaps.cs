@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wordspan.Engine;
 
 /// <summary>
@@ -81,8 +83,9 @@ internal sealed class TriggerOverlaps(World world)
             largest = MathF.Max(largest, MathF.Max(entry.Bounds.Size.x, entry.Bounds.Size.y));
         }
         grid.Clear(largest, triggers);
-        for (var i = 0; i < entries.Count; i++)
-            if (entries[i].IsTrigger) grid.Add(i, entries[i].Bounds);
+        var gathered = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < gathered.Length; i++)
+            if (gathered[i].IsTrigger) grid.Add(i, gathered[i].Bounds);
     }
 
     /// <summary>Every box against the triggers binned near it; a pair met twice (two triggers, or two grid cells) counts once.</summary>
@@ -90,13 +93,15 @@ internal sealed class TriggerOverlaps(World world)
     {
         current.Clear();
         currentIds.Clear();
-        for (var i = 0; i < entries.Count; i++)
+        // By reference: the entries are read once per candidate, and each is a few dozen bytes.
+        var gathered = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < gathered.Length; i++)
         {
-            var a = entries[i];
+            ref readonly var a = ref gathered[i];
             grid.Query(a.Bounds, candidates);
-            foreach (var j in candidates)
+            foreach (var j in CollectionsMarshal.AsSpan(candidates))
             {
-                var b = entries[j];
+                ref readonly var b = ref gathered[j];
                 if (!a.Bounds.Overlaps(b.Bounds) || a.Collider.SceneObject == b.Collider.SceneObject) continue;
                 var pair = Pair.Of(a, b);
                 if (currentIds.Add(pair.Id)) current.Add(pair);
