@@ -6,8 +6,8 @@ namespace Wordspan.Game;
 
 /// <summary>
 /// The home scene's loader: a first launch (level 0) goes straight into the game. Anyone else sees the home
-/// screen, and once its first frame is out the main word list is indexed off the main thread, so that the game
-/// scene finds it ready; indexing beside the first frame slowed it by a third.
+/// screen, and once its first frame is out the main word list and its index are read off the main thread, so
+/// that the game scene finds them ready; reading them beside the first frame slowed it by a third.
 /// </summary>
 public sealed class GameLoader : Behaviour
 {

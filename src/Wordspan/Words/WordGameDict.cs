@@ -60,9 +60,9 @@ public class WordGameDict
     public static string IndexName(string name) => name + "-index";
 
     /// <summary>
-    /// Indexes the main list on a worker thread. The lists are shared under the resource store's lock, so a game
-    /// scene that loads before the index is done waits for it rather than making a second. Nothing else may
-    /// touch the resources from another thread, and nothing adds to them once the run has begun.
+    /// Reads the main list and its index on a worker thread. The lists are shared under the resource store's
+    /// lock, so a game scene that loads before they are read waits for them rather than reading them again.
+    /// Nothing else may touch the resources from another thread, and nothing adds to them once the run has begun.
     /// </summary>
     public static void IndexInBackground(ResourceStore resources) => _ = Task.Run(() => new WordGameDict(resources, MainListName));
 
