@@ -12,7 +12,7 @@ public sealed class Curve
     public Curve(CurveInterpolation interpolation, params Keyframe[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
-        this.keys = keys.OrderBy(k => k.Time).ToArray();
+        this.keys = StableOrder.By(keys, static k => k.Time);
         for (var i = 1; i < this.keys.Length; i++)
             if (this.keys[i].Time == this.keys[i - 1].Time)
                 throw new ArgumentException($"Two keys of the curve share the time {this.keys[i].Time}.", nameof(keys));

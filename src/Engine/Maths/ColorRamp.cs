@@ -8,7 +8,7 @@ public sealed class ColorRamp
     public ColorRamp(params (float At, Rgba Color)[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("A colour ramp needs at least one key.", nameof(keys));
-        this.keys = keys.OrderBy(k => k.At).ToArray();
+        this.keys = StableOrder.By(keys, static k => k.At);
     }
 
     /// <summary>A ramp from one colour at 0 to another at 1.</summary>
