@@ -1,13 +1,13 @@
 namespace Wordspan.Engine;
 
 /// <summary>
-/// A copy sorted by a float key as LINQ's OrderBy sorts it: NaN first, equal keys in their given order. Written
-/// out because LINQ's sorting code over the engine's own value types is not compiled ahead in a download, and
-/// curves and ramps are made as the first scene loads.
+/// A copy sorted by a key as LINQ's OrderBy sorts it: by the key's own comparison (NaN first for floats), equal
+/// keys in their given order. Written out because LINQ's sorting code over value types is not compiled ahead in a
+/// download, and curves, ramps and the tray's slots are sorted as the first level loads.
 /// </summary>
-internal static class StableOrder
+public static class StableOrder
 {
-    public static T[] By<T>(T[] items, Func<T, float> key)
+    public static T[] By<T, TKey>(T[] items, Func<T, TKey> key) where TKey : IComparable<TKey>
     {
         var sorted = (T[])items.Clone();
         for (var i = 1; i < sorted.Length; i++)

@@ -75,7 +75,11 @@ public sealed class LetterSpawner : Behaviour
     List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
     {
         var random = World.Random.CreateClockSeeded();
-        return slots.Select(s => (Key: random.NextNonNegative(), Slot: s)).OrderBy(p => p.Key).Select(p => p.Slot).ToList();
+        var keyed = new (int Key, SpawnPoint Slot)[slots.Count];
+        for (var i = 0; i < keyed.Length; i++) keyed[i] = (random.NextNonNegative(), slots[i]);
+        var order = new List<SpawnPoint>(keyed.Length);
+        foreach (var (_, slot) in StableOrder.By(keyed, static p => p.Key)) order.Add(slot);
+        return order;
     }
 
     public void FillLetters()
