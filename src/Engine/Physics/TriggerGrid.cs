@@ -5,9 +5,9 @@ namespace Wordspan.Engine;
 /// <summary>
 /// The broad phase of the trigger pass: triggers binned in a uniform grid over x and y, the plane the game
 /// lays out in, so that a box meets only the triggers binned where it lies. A board sets its cells in rows
-/// and columns, where a sweep along one axis would still meet a whole column. Grid cells are as large as the
-/// largest trigger, so a trigger lands in at most 2 x 2 of them; they are hashed into a table that is
-/// reused from step to step. A box that covers more grid cells than there are triggers meets them all.
+/// and columns, where a sweep along one axis would still meet a whole column. Grid cells are at least as
+/// large as the largest trigger, so a trigger lands in at most 2 x 2 of them; they are hashed into a table
+/// that is reused from step to step. A box that covers more grid cells than there are triggers meets them all.
 /// </summary>
 internal sealed class TriggerGrid
 {
@@ -20,13 +20,13 @@ internal sealed class TriggerGrid
     int query;
     float cellSize = 1;
 
-    /// <summary>Empties the grid for triggers no larger than <paramref name="largestTrigger"/> on x and y.</summary>
-    internal void Clear(float largestTrigger, int triggerCount)
+    /// <summary>Empties the grid, with cells <paramref name="size"/> wide, no smaller than the largest trigger on x and y.</summary>
+    internal void Clear(float size, int triggerCount)
     {
         triggers.Clear();
         itemCount = 0;
         query = 0;
-        cellSize = MathF.Max(largestTrigger, Bounds.ContactTolerance);
+        cellSize = MathF.Max(size, Bounds.ContactTolerance);
         // Four grid cells per trigger at most, with room to spare so that few cells share a slot.
         var slots = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)Math.Max(8 * triggerCount, 16)), 1 << 30);
         if (slotHeads.Length < slots) slotHeads = new int[slots];

@@ -21,6 +21,7 @@ internal sealed class TriggerOverlaps(World world)
     readonly List<Entry> entries = [];
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = [];
+    readonly int[] sizeCounts = new int[2 * SizeScale];
     readonly HashSet<PairId> currentIds = [];
     List<Pair> current = [];
     List<Pair> previous = [];
@@ -71,6 +72,7 @@ internal sealed class TriggerOverlaps(World world)
     void Gather(List<Collider> colliders)
     {
         entries.Clear();
+        Array.Clear(sizeCounts);
         var (triggers, largest) = (0, 0f);
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -78,15 +80,33 @@ internal sealed class TriggerOverlaps(World world)
             if (!c.TakesPart) continue;
             var entry = new Entry(c, c.Bounds, c.IsTrigger, c.Order);
             entries.Add(entry);
+            var size = MathF.Max(entry.Bounds.Size.x, entry.Bounds.Size.y);
+            sizeCounts[Math.Clamp(MathF.ILogB(size), -SizeScale, SizeScale - 1) + SizeScale]++;
             if (!entry.IsTrigger) continue;
             triggers++;
-            largest = MathF.Max(largest, MathF.Max(entry.Bounds.Size.x, entry.Bounds.Size.y));
+            largest = MathF.Max(largest, size);
         }
-        grid.Clear(largest, triggers);
+        grid.Clear(MathF.Max(largest, TypicalSize()), triggers);
         var gathered = CollectionsMarshal.AsSpan(entries);
         for (var i = 0; i < gathered.Length; i++)
             if (gathered[i].IsTrigger) grid.Add(i, gathered[i].Bounds);
     }
+
+    /// <summary>
+    /// The median box's size rounded down to a power of two. Grid cells are at least that large, so that most
+    /// boxes cover 2 x 2 of them or 3 x 3: a board of cells larger than the pieces over it would otherwise
+    /// cover more grid cells than there are triggers and meet every trigger.
+    /// </summary>
+    float TypicalSize()
+    {
+        var (seen, half) = (0, (entries.Count + 1) / 2);
+        for (var i = 0; i < sizeCounts.Length; i++)
+            if ((seen += sizeCounts[i]) >= half) return MathF.ScaleB(1, i - SizeScale);
+        return 0;
+    }
+
+    /// <summary>Box sizes are counted by their power of two, from 2^-64 to 2^63; the rest are clamped to the ends.</summary>
+    const int SizeScale = 64;
 
     /// <summary>Every box against the triggers binned near it; a pair met twice (two triggers, or two grid cells) counts once.</summary>
     void FindPairs()

@@ -178,18 +178,22 @@ public sealed class TriggerOverlapTests
     }
 
     [Theory]
-    [InlineData(1, 0.1f, 2f)]      // small boxes, dense
-    [InlineData(2, 0.5f, 6f)]      // mixed sizes
-    [InlineData(3, 0.01f, 40f)]    // a few boxes larger than the rest of the scene
-    public void The_overlaps_found_are_exactly_those_of_an_all_pairs_test(ulong seed, float minSize, float maxSize)
+    [InlineData(1, 0.1f, 2f, 1f)]      // small boxes, dense
+    [InlineData(2, 0.5f, 6f, 1f)]      // mixed sizes
+    [InlineData(3, 0.01f, 40f, 1f)]    // a few boxes larger than the rest of the scene
+    [InlineData(4, 1f, 1.5f, 0.3f)]    // a board: solid boxes larger than the triggers over them
+    public void The_overlaps_found_are_exactly_those_of_an_all_pairs_test(ulong seed, float minSize, float maxSize, float triggerScale)
     {
         using var physics = new PhysicsWorld();
         var random = new GameRandom(seed);
         Vec3 RandomPlace() => new(random.Range(-12f, 12f), random.Range(-12f, 12f), random.Range(-1f, 1f));
-        var boxes = Enumerable.Range(0, 120).Select(i => physics.Box($"box {i}", RandomPlace(),
-                new Vec3(random.Range(minSize, maxSize), random.Range(minSize, maxSize), random.Range(minSize, maxSize)),
-                trigger: random.Range(0, 3) == 0))
-            .ToArray();
+        BoxCollider RandomBox(int i)
+        {
+            var trigger = random.Range(0, 3) == 0;
+            var size = new Vec3(random.Range(minSize, maxSize), random.Range(minSize, maxSize), random.Range(minSize, maxSize));
+            return physics.Box($"box {i}", RandomPlace(), trigger ? size * triggerScale : size, trigger);
+        }
+        var boxes = Enumerable.Range(0, 120).Select(RandomBox).ToArray();
         physics.StartPending();
 
         for (var step = 0; step < 3; step++)
