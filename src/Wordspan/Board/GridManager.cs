@@ -72,7 +72,7 @@ public sealed partial class GridManager : Singleton<GridManager>
         var positions = level.startLetterPos.Length > 0 ? [.. level.startLetterPos] : RandomStartPositions(count);
         var letters = level.startLetter.Length > 0
             ? level.startLetter.Take(level.startLetterPos.Length).ToList()
-            : Enumerable.Range(0, count).Select(_ => GameManager.Instance.RandomLetter()).ToList();
+            : RandomLetters(count);
 
         startPoint = positions[0];
         endPoint = positions[^1];
@@ -87,6 +87,13 @@ public sealed partial class GridManager : Singleton<GridManager>
             }
             else cell.SetNormalLetter(letters[k], colour);
         }
+    }
+
+    static List<string> RandomLetters(int count)
+    {
+        var letters = new List<string>(count);
+        for (var i = 0; i < count; i++) letters.Add(GameManager.Instance.RandomLetter());
+        return letters;
     }
 
     /// <summary>Letter i comes from the i-th horizontal band, pushed <see cref="minDistance"/> away from the one before.</summary>

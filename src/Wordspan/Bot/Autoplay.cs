@@ -176,8 +176,8 @@ public sealed class Autoplay
         }
         var game = view.Game;
         if (game.CurrentWord is not { } word || word.GetString() != move.Word || view.Control("Submit") is not { } submit) yield break;
-        var cells = word.word.Select(c => c.SelectedCell!.Index).ToList();
-        var values = word.word.Select(c => c.Point).ToList();
+        var cells = word.word.ConvertAll(c => c.SelectedCell!.Index);
+        var values = word.word.ConvertAll(c => c.Point);
         var points = word.GetPoint();
         foreach (var f in hand.Tap(submit)) yield return f;
         if (!game.Grid.placedWords.Contains(word)) yield break;

@@ -35,7 +35,9 @@ public sealed class DailyResults(RecordsStore records)
     /// </summary>
     public int Streak(DateOnly today)
     {
-        var played = All.Keys.Select(DailyPuzzle.ParseDate).OfType<DateOnly>().ToHashSet();
+        var played = new HashSet<DateOnly>();
+        foreach (var key in All.Keys)
+            if (DailyPuzzle.ParseDate(key) is { } date) played.Add(date);
         var day = played.Contains(today) ? today : today.AddDays(-1);
         var streak = 0;
         while (played.Contains(day))

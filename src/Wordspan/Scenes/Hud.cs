@@ -191,9 +191,11 @@ static class Hud
     static void Stars(SceneObject card, UiManager ui)
     {
         ui.starsRow = card.Ui("Stars", Make.Top, new Vec2(0, -8), new Vec2(260, 90)).Hidden();
-        ui.stars = [.. Enumerable.Range(0, 3).Select(i => ui.starsRow
-            .Ui($"Star {i + 1}", Make.Center, new Vec2((i - 1) * 82, i == 1 ? -10 : 6), i == 1 ? new Vec2(88, 88) : new Vec2(70, 70))
-            .Image("star", Look.Star, blocks: false))];
+        ui.stars = new Image[3];
+        for (var i = 0; i < ui.stars.Length; i++)
+            ui.stars[i] = ui.starsRow
+                .Ui($"Star {i + 1}", Make.Center, new Vec2((i - 1) * 82, i == 1 ? -10 : 6), i == 1 ? new Vec2(88, 88) : new Vec2(70, 70))
+                .Image("star", Look.Star, blocks: false);
         ui.earnedStar = Look.Star;
         ui.missingStar = Look.Ink.WithAlpha(0.16f);
     }

@@ -87,7 +87,7 @@ static class LevelStrip
                 if ((a.y <= y) == (b.y <= y)) continue;
                 crossings[count++] = a.x + (y - a.y) / (b.y - a.y) * (b.x - a.x);
             }
-            crossings[..count].Sort();
+            SortFew(crossings[..count]);
             for (var i = 0; i + 1 < count; i += 2)
             {
                 var (left, right) = (crossings[i], crossings[i + 1]);
@@ -95,5 +95,13 @@ static class LevelStrip
                     .Image("rounded", color, blocks: false);
             }
         }
+    }
+
+    /// <summary>Insertion sort: a row meets a polygon's edges a handful of times.</summary>
+    static void SortFew(Span<float> values)
+    {
+        for (var i = 1; i < values.Length; i++)
+            for (var j = i; j > 0 && values[j - 1] > values[j]; j--)
+                (values[j - 1], values[j]) = (values[j], values[j - 1]);
     }
 }

@@ -26,7 +26,9 @@ static class ResultsTable
     {
         var table = parent.Ui("Results", Make.Top, new Vec2(0, top), new Vec2(width, Height(rows)), pivot: new Vec2(0.5f, 0));
         var board = table.AddComponent<LeaderBoardContrpller>();
-        board._entries = [.. Enumerable.Range(0, rows).Select(i => Row(table, $"Row {i + 1}", i * RowPitch, width, i == 1 ? Highlight.Now : Highlight.None))];
+        board._entries = new LeaderBoardEntry[rows];
+        for (var i = 0; i < rows; i++)
+            board._entries[i] = Row(table, $"Row {i + 1}", i * RowPitch, width, i == 1 ? Highlight.Now : Highlight.None);
         var oldTop = rows * RowPitch + GapBeforeOld;
         table.Ui("Separator", Make.Top, new Vec2(0, oldTop - GapBeforeOld / 2 - 2), new Vec2(width, GapBeforeOld))
             .Text("• • •", 14, Look.InkSoft.WithAlpha(0.6f), bold: true);

@@ -20,7 +20,8 @@ static class WordListPanel
 
         panel.Ui("Title", Make.Top, new Vec2(0, 52), new Vec2(360, 44)).Text("Your words", 32, Look.Ink, bold: true);
         panel.Button("Close", Make.TopRight, new Vec2(-38, 38), new Vec2(48, 48), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 30, list.Close);
-        list.rows = [.. Enumerable.Range(0, Columns * RowsPerColumn).Select(i => Row(panel, list, i))];
+        list.rows = new LevelWordList.Row[Columns * RowsPerColumn];
+        for (var i = 0; i < list.rows.Length; i++) list.rows[i] = Row(panel, list, i);
         list.empty = panel.Ui("Empty", Make.Top, new Vec2(0, 200), new Vec2(420, 40)).Text(LevelWordList.NoWordsText, 20, Look.InkSoft, bold: true);
 
         list.pager = panel.Ui("Pages", Make.Top, new Vec2(0, ListTop + RowsPerColumn * RowPitch + 14), new Vec2(240, 40));

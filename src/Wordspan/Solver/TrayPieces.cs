@@ -12,8 +12,8 @@ public static class TrayPieces
     public static List<ShapeScript> OnBoard(LetterSpawner tray) =>
         [.. tray.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => !InSlot(p))];
 
-    public static List<TrayLetter> Letters(IEnumerable<ShapeScript> pieces) =>
-        [.. pieces.Select(p => new TrayLetter(char.ToLowerInvariant(p.Letter[0]), p.Cell.Point))];
+    public static List<TrayLetter> Letters(List<ShapeScript> pieces) =>
+        pieces.ConvertAll(p => new TrayLetter(char.ToLowerInvariant(p.Letter[0]), p.Cell.Point));
 
     static bool InSlot(ShapeScript piece) => piece.Transform.Parent == piece.point!.Transform;
 }

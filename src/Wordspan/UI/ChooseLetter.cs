@@ -5,7 +5,7 @@ namespace Wordspan.UI;
 /// <summary>The letter-choice panel: one button per offered letter, built when the panel first shows.</summary>
 public sealed class ChooseLetter : Behaviour
 {
-    public string[] letters = [.. Enumerable.Range('A', 26).Select(c => ((char)c).ToString())];
+    public string[] letters = ["A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z"];
     public Template<UiLetter> letterPreab = null!;
     public Transform grid = null!;
 

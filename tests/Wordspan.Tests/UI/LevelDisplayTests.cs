@@ -74,5 +74,24 @@ public sealed class LevelDisplayTests : IDisposable
         Assert.Equal(isBoss, LevelDisplay.IsBoss(level));
     }
 
+    /// <summary>The star and the crown are filled row by row between sorted edge crossings: a strip of no width, or one
+    /// that leaves the outline's reach, shows a row filled between the wrong crossings.</summary>
+    [Fact]
+    public void The_bonus_star_and_boss_crown_are_filled_with_strips_inside_their_outlines()
+    {
+        foreach (var (marker, reach) in new[] { (strip.bonus, 15f), (strip.Boss, 15f) })
+        {
+            var strips = marker.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "Strip").ToList();
+            Assert.True(strips.Count > 10, $"{marker.Name}: {strips.Count} strips");
+            foreach (var s in strips)
+            {
+                var (centre, size) = (s.Transform.LocalPosition.x, s.Rect!.Size.x);
+                Assert.InRange(size, 0.01f, 2 * reach);
+                Assert.InRange(centre - size / 2, -reach - 0.01f, reach);
+                Assert.InRange(centre + size / 2, -reach, reach + 0.01f);
+            }
+        }
+    }
+
     public void Dispose() => world.Dispose();
 }
