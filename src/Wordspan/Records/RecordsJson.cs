@@ -12,4 +12,9 @@ namespace Wordspan.Records;
 [JsonSerializable(typeof(WordHistory))]
 [JsonSerializable(typeof(Dictionary<int, LevelResults.Best>))]
 [JsonSerializable(typeof(Dictionary<string, DailyResults.Result>))]
-internal sealed partial class RecordsJson : JsonSerializerContext;
+internal sealed partial class RecordsJson : JsonSerializerContext
+{
+    /// <summary>The section types named above.</summary>
+    internal static readonly Type[] SectionTypes =
+        [typeof(WordHistory), typeof(Dictionary<int, LevelResults.Best>), typeof(Dictionary<string, DailyResults.Result>)];
+}

@@ -35,6 +35,8 @@ public sealed class RecordsStore
         TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordsJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    static int prepared;
+
     readonly JsonObjectFile? file;
     readonly Log log;
     readonly JsonObject sections = [];
@@ -44,6 +46,7 @@ public sealed class RecordsStore
     public RecordsStore(string? path, Log log)
     {
         this.log = log;
+        if (Interlocked.Exchange(ref prepared, 1) == 0) Task.Run(PrepareSerializers);
         if (path is null) return;
         file = new JsonObjectFile(path, MaxFileBytes, "records file", "records", log);
         if (!file.Load(Take)) sections.Clear();
@@ -52,6 +55,36 @@ public sealed class RecordsStore
     void Take(JsonObject root)
     {
         foreach (var (name, node) in root) sections[name] = node?.DeepClone();
+    }
+
+    /// <summary>
+    /// Sets up the sections' serializers on a worker, once a run, while the first level loads. Generated code still
+    /// configures each type, and each type inside it, at its first use: that held the frame of the first word
+    /// submitted for some 10 ms. An empty section is then written and read back, through the same nodes as a
+    /// real one.
+    /// </summary>
+    static void PrepareSerializers()
+    {
+        var configured = new HashSet<Type>();
+        foreach (var type in RecordsJson.SectionTypes)
+        {
+            var info = Configure(type, configured);
+            if (info.CreateObject?.Invoke() is not { } empty) continue;
+            var node = JsonSerializer.SerializeToNode(empty, info);
+            using var json = new Utf8JsonWriter(Stream.Null, new JsonWriterOptions { Indented = true });
+            new JsonObject { ["section"] = node }.WriteTo(json);
+            node.Deserialize(info);
+        }
+    }
+
+    static JsonTypeInfo Configure(Type type, HashSet<Type> configured)
+    {
+        var info = JsonOptions.GetTypeInfo(type);
+        if (!configured.Add(type)) return info;
+        foreach (var property in info.Properties) Configure(property.PropertyType, configured);
+        if (info.ElementType is { } element) Configure(element, configured);
+        if (info.KeyType is { } key) Configure(key, configured);
+        return info;
     }
 
     /// <summary>The run's store: the one the host set up, or one in memory only (tests, the bot's trials).</summary>
