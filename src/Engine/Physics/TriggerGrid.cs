@@ -12,6 +12,7 @@ namespace Wordspan.Engine;
 internal sealed class TriggerGrid
 {
     readonly List<int> triggers = [];
+    /// <summary>Each slot's latest item, plus one: 0 is an empty slot, so emptying the table is a plain clear.</summary>
     int[] slotHeads = [];
     int[] itemNext = [];
     int[] itemIds = [];
@@ -30,7 +31,7 @@ internal sealed class TriggerGrid
         // Four grid cells per trigger at most, with room to spare so that few cells share a slot.
         var slots = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)Math.Max(8 * triggerCount, 16)), 1 << 30);
         if (slotHeads.Length < slots) slotHeads = new int[slots];
-        Array.Fill(slotHeads, -1);
+        else Array.Clear(slotHeads);
     }
 
     /// <summary>Bins trigger <paramref name="id"/>, a small index (such as its place in a list).</summary>
@@ -50,8 +51,8 @@ internal sealed class TriggerGrid
                 }
                 var slot = Slot(x, y);
                 itemIds[itemCount] = id;
-                itemNext[itemCount] = slotHeads[slot];
-                slotHeads[slot] = itemCount++;
+                itemNext[itemCount] = slotHeads[slot] - 1;
+                slotHeads[slot] = ++itemCount;
             }
     }
 
@@ -68,7 +69,7 @@ internal sealed class TriggerGrid
         }
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
-                for (var item = slotHeads[Slot(x, y)]; item >= 0; item = itemNext[item])
+                for (var item = slotHeads[Slot(x, y)] - 1; item >= 0; item = itemNext[item])
                 {
                     // A trigger binned in several of the cells, or sharing a slot with them, is found once.
                     var id = itemIds[item];

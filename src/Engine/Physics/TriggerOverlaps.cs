@@ -80,7 +80,8 @@ internal sealed class TriggerOverlaps(World world)
             if (!c.TakesPart) continue;
             var entry = new Entry(c, c.Bounds, c.IsTrigger, c.Order);
             entries.Add(entry);
-            var size = MathF.Max(entry.Bounds.Size.x, entry.Bounds.Size.y);
+            var (min, max) = (entry.Bounds.Min, entry.Bounds.Max);
+            var size = MathF.Max(max.x - min.x, max.y - min.y);
             sizeCounts[Math.Clamp(MathF.ILogB(size), -SizeScale, SizeScale - 1) + SizeScale]++;
             if (!entry.IsTrigger) continue;
             triggers++;

@@ -88,11 +88,34 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Scale, rotation and translation, then the parent's matrix: Matrix4x4's own products, written out for the
+    /// affine matrices that transforms make. Code compiled ahead copies each 64-byte matrix that a product takes
+    /// or returns through a slow path, and physics recomputes every moving piece's matrix on every step.
+    /// </summary>
     void Recompute()
     {
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-        localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        var (q, s, p) = (localRotation, localScale, localPosition);
+        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+        float xy = q.X * q.Y, wz = q.Z * q.W, xz = q.Z * q.X, wy = q.Y * q.W, yz = q.Y * q.Z, wx = q.X * q.W;
+        // The rotation's rows, each scaled by its axis.
+        float a11 = (1 - 2 * (yy + zz)) * s.x, a12 = 2 * (xy + wz) * s.x, a13 = 2 * (xz - wy) * s.x;
+        float a21 = 2 * (xy - wz) * s.y, a22 = (1 - 2 * (zz + xx)) * s.y, a23 = 2 * (yz + wx) * s.y;
+        float a31 = 2 * (xz + wy) * s.z, a32 = 2 * (yz - wx) * s.z, a33 = (1 - 2 * (yy + xx)) * s.z;
+        if (Parent is null)
+        {
+            localToWorld = new Matrix4x4(a11, a12, a13, 0, a21, a22, a23, 0, a31, a32, a33, 0, p.x, p.y, p.z, 1);
+        }
+        else
+        {
+            ref readonly var m = ref Parent.LocalToWorld;
+            localToWorld = new Matrix4x4(
+                a11 * m.M11 + a12 * m.M21 + a13 * m.M31, a11 * m.M12 + a12 * m.M22 + a13 * m.M32, a11 * m.M13 + a12 * m.M23 + a13 * m.M33, 0,
+                a21 * m.M11 + a22 * m.M21 + a23 * m.M31, a21 * m.M12 + a22 * m.M22 + a23 * m.M32, a21 * m.M13 + a22 * m.M23 + a23 * m.M33, 0,
+                a31 * m.M11 + a32 * m.M21 + a33 * m.M31, a31 * m.M12 + a32 * m.M22 + a33 * m.M32, a31 * m.M13 + a32 * m.M23 + a33 * m.M33, 0,
+                p.x * m.M11 + p.y * m.M21 + p.z * m.M31 + m.M41, p.x * m.M12 + p.y * m.M22 + p.z * m.M32 + m.M42,
+                p.x * m.M13 + p.y * m.M23 + p.z * m.M33 + m.M43, 1);
+        }
         dirty = false;
     }
 

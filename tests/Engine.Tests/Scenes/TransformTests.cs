@@ -51,4 +51,31 @@ public sealed class TransformTests
         piece.SetParent(null, worldPositionStays: false);
         Near(new Vec3(-6, -8, -2), piece.Position); // the local values kept, now as world values
     }
+
+    /// <summary>The world matrix is written out by hand: it must match Matrix4x4's products along a chain of parents.</summary>
+    [Fact]
+    public void The_world_matrix_is_the_product_of_scale_rotation_and_translation_up_the_chain()
+    {
+        using var world = Worlds.With(_ => { });
+        var random = new GameRandom(7);
+        float Any() => random.Range(-3f, 3f);
+        Transform? parent = null;
+        var expected = Matrix4x4.Identity;
+        for (var depth = 0; depth < 4; depth++)
+        {
+            var t = world.CreateObject($"level {depth}", parent).Transform;
+            t.LocalPosition = new Vec3(Any(), Any(), Any());
+            t.LocalRotation = Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any()));
+            t.LocalScale = new Vec3(Any(), Any(), Any());
+            expected = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+                       * Matrix4x4.CreateTranslation(t.LocalPosition) * expected;
+
+            var actual = t.LocalToWorld;
+            for (var row = 0; row < 4; row++)
+                for (var column = 0; column < 4; column++)
+                    Assert.True(MathF.Abs(expected[row, column] - actual[row, column]) < 1e-3f,
+                        $"depth {depth}, M{row + 1}{column + 1}: expected {expected[row, column]}, got {actual[row, column]}");
+            parent = t;
+        }
+    }
 }
