@@ -71,17 +71,40 @@ public sealed class KeyboardReportTests(WindowFixture window)
     /// <summary>Sends key events to this process's window and gives the X server time to deliver them.</summary>
     static void Xdotool(string command)
     {
-        var id = Run($"search --all --pid {Environment.ProcessId} --name ^Wordspan$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var id = FindWindow();
         Run($"{command.Split(' ')[0]} --window {id} {command.Split(' ')[1]}");
         Thread.Sleep(100);
     }
 
+    /// <summary>
+    /// This process's window. The search walks every window of the display, and fails when one closes during the
+    /// walk, as the windows of the process tests running beside this one do: it is tried again.
+    /// </summary>
+    static string FindWindow()
+    {
+        var search = $"search --all --pid {Environment.ProcessId} --name ^Wordspan$";
+        for (var attempt = 1; ; attempt++)
+        {
+            var (exitCode, output, errors) = Execute(search);
+            if (exitCode == 0) return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            Assert.True(attempt < 5, $"xdotool {search} failed {attempt} times: {errors}");
+            Thread.Sleep(50);
+        }
+    }
+
     static string Run(string arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var (exitCode, output, errors) = Execute(arguments);
+        Assert.True(exitCode == 0, $"xdotool {arguments} failed: {errors}");
+        return output;
+    }
+
+    static (int ExitCode, string Output, string Errors) Execute(string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {arguments} failed");
-        return output;
+        return (process.ExitCode, output, errors.Result);
     }
 }
