@@ -84,6 +84,12 @@ static class Effects
         var effect = root.AddComponent<ParticleEffect>();
         effect.Duration = 0.5f;
         setUp(effect);
+        // One that plays once, in bursts only, reserves at its first update a buffer for what they emit, not
+        // the engine's default cap of a thousand particles (some 80 KB for every piece's jump and slam).
+        if (effect.Loop || effect.RateOverTime > 0) return effect;
+        var emitted = 0;
+        foreach (var burst in effect.Bursts) emitted += burst.Count;
+        effect.MaxParticles = emitted;
         return effect;
     });
 }
