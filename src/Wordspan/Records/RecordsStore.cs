@@ -60,21 +60,21 @@ public sealed class RecordsStore
     /// <summary>
     /// Sets up the sections' serializers on a worker, once a run, while the first level loads. Generated code still
     /// configures each type, and each type inside it, at its first use: that held the frame of the first word
-    /// submitted for some 10 ms. An empty section is then written and read back, through the same nodes as a
-    /// real one.
+    /// submitted for some 10 ms. Empty sections, a text and a number are then written as a file is, read back
+    /// and taken apart again, so that the code of those steps is ready too.
     /// </summary>
     static void PrepareSerializers()
     {
         var configured = new HashSet<Type>();
-        foreach (var type in RecordsJson.SectionTypes)
-        {
-            var info = Configure(type, configured);
-            if (info.CreateObject?.Invoke() is not { } empty) continue;
-            var node = JsonSerializer.SerializeToNode(empty, info);
-            using var json = new Utf8JsonWriter(Stream.Null, new JsonWriterOptions { Indented = true });
-            new JsonObject { ["section"] = node }.WriteTo(json);
-            node.Deserialize(info);
-        }
+        var infos = RecordsJson.SectionTypes.Select(type => Configure(type, configured)).ToList();
+        var sample = new JsonObject { ["text"] = "records", ["number"] = 1 };
+        for (var i = 0; i < infos.Count; i++)
+            if (infos[i].CreateObject?.Invoke() is { } empty) sample[$"section {i}"] = JsonSerializer.SerializeToNode(empty, infos[i]);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) sample.WriteTo(json);
+        var read = JsonNode.Parse(buffer.ToArray())!;
+        read["number"]!.GetValue<int>();
+        for (var i = 0; i < infos.Count; i++) read[$"section {i}"]?.Deserialize(infos[i]);
     }
 
     static JsonTypeInfo Configure(Type type, HashSet<Type> configured)
