@@ -4,6 +4,7 @@ using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Game;
+using Wordspan.Records;
 using Wordspan.Scenes;
 using Wordspan.Solver;
 using Wordspan.UI;
@@ -130,14 +131,19 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     void AssertLevelledOff(World world, RunState start, RunState end, TimeSpan elapsed)
     {
+        var kept = end.HistoryEntries - start.HistoryEntries;
         output.WriteLine($"Managed memory after a full collection: {start.Memory / 1024} KB after level {Baseline}, " +
-                         $"{end.Memory / 1024} KB after level {Levels}; {Levels} levels took {elapsed.TotalSeconds:F1} s.");
+                         $"{end.Memory / 1024} KB after level {Levels}, with {kept} more words and levels in the history; " +
+                         $"{Levels} levels took {elapsed.TotalSeconds:F1} s.");
         Assert.True(start.ScenesKept == 0, $"After level {Baseline}, {start.ScenesKept} unloaded scenes are still in memory.");
         Assert.True(end.ScenesKept == 0, $"After level {Levels}, {end.ScenesKept} unloaded scenes are still in memory.");
-        // Growth is what a leak shows. The count is the whole process's, so in a full test run it also holds what
-        // earlier tests left for the collector; that may shrink between the two readings, which is no fault here.
-        Assert.True(end.Memory <= start.Memory * 1.1,
-            $"Managed memory grew from {start.Memory / 1024} KB after level {Baseline} to {end.Memory / 1024} KB after level {Levels}.");
+        // Growth is what a leak shows, beyond the records' history: it keeps every word and level by design (up to
+        // its caps), as the JSON nodes of records.json, some 2 KB each with the entries around them. The count is
+        // the whole process's, so in a full test run it also holds what earlier tests left for the collector; that
+        // may shrink between the two readings, which is no fault here.
+        Assert.True(end.Memory <= start.Memory * 1.1 + kept * HistoryEntryBytes,
+            $"Managed memory grew from {start.Memory / 1024} KB after level {Baseline} to {end.Memory / 1024} KB after level {Levels}, " +
+            $"with {kept} more entries in the history.");
         // The run's caches are built once and shared by every level.
         Assert.Same(start.SolverWords, end.SolverWords);
         Assert.Same(start.Levels, end.Levels);
@@ -148,8 +154,11 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.InRange(end.Names.NAME_LIST.Count, 0, names.Length);
     }
 
-    /// <summary>What a long run must keep steady, read after a full collection.</summary>
-    sealed record RunState(long Memory, int ScenesKept, SolverWords SolverWords, LevelData Levels, IReadOnlyList<string> SimpleWords, UserData Names)
+    const int HistoryEntryBytes = 2048;
+
+    /// <summary>What a long run must keep steady, read after a full collection, and how many words and levels the history keeps.</summary>
+    sealed record RunState(long Memory, int ScenesKept, SolverWords SolverWords, LevelData Levels, IReadOnlyList<string> SimpleWords, UserData Names,
+        int HistoryEntries)
     {
         public static RunState Of(World world, SceneWatch scenes)
         {
@@ -158,8 +167,9 @@ public sealed class SoakTests(ITestOutputHelper output)
             GC.Collect();
             var memory = GC.GetTotalMemory(forceFullCollection: true);
             var kept = scenes.Kept(world);
+            var history = WordHistory.Read(RecordsStore.Of(world));
             return new RunState(memory, kept, SolverWords.For(world.Resources), LevelCatalog.Load(world.Resources),
-                GameManager.Cached!.Dictionary.SimpleWords, ResultsTable.SharedData(world));
+                GameManager.Cached!.Dictionary.SimpleWords, ResultsTable.SharedData(world), history.Words.Count + history.Levels.Count);
         }
     }
 }
