@@ -46,7 +46,6 @@ public sealed class RecordsStore
     public RecordsStore(string? path, Log log)
     {
         this.log = log;
-        if (Interlocked.Exchange(ref prepared, 1) == 0) Task.Run(PrepareSerializers);
         if (path is null) return;
         file = new JsonObjectFile(path, MaxFileBytes, "records file", "records", log);
         if (!file.Load(Take)) sections.Clear();
@@ -58,11 +57,17 @@ public sealed class RecordsStore
     }
 
     /// <summary>
-    /// Sets up the sections' serializers on a worker, once a run, while the first level loads. Generated code still
-    /// configures each type, and each type inside it, at its first use: that held the frame of the first word
-    /// submitted for some 10 ms. Empty sections, a text and a number are then written as a file is, read back
-    /// and taken apart again, so that the code of those steps is ready too.
+    /// Sets up the sections' serializers on a worker, once a run; the game scene asks for it as it starts, long
+    /// before its first word (at the start of the run, beside the home screen, it slowed that by some 9 ms).
+    /// Generated code still configures each type, and each type inside it, at its first use: that held the frame
+    /// of the first word submitted for some 10 ms. Empty sections, a text and a number are then written as a file
+    /// is, read back and taken apart again, so that the code of those steps is ready too.
     /// </summary>
+    public static void PrepareInBackground()
+    {
+        if (Interlocked.Exchange(ref prepared, 1) == 0) Task.Run(PrepareSerializers);
+    }
+
     static void PrepareSerializers()
     {
         var configured = new HashSet<Type>();
