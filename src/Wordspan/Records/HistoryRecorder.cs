@@ -21,7 +21,7 @@ public sealed class HistoryRecorder : Behaviour
 
     protected override void Start()
     {
-        RecordsStore.PrepareInBackground();
+        Game.PiecePlaced += RecordsStore.PrepareInBackground;
         Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
         Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, Game.Points, won, Today)));
     }

@@ -57,8 +57,9 @@ public sealed class RecordsStore
     }
 
     /// <summary>
-    /// Sets up the sections' serializers on a worker, once a run; the game scene asks for it as it starts, long
-    /// before its first word (at the start of the run, beside the home screen, it slowed that by some 9 ms).
+    /// Sets up the sections' serializers on a worker, once a run; the game scene asks for it when the first piece
+    /// is set on the board, before the first word. At the start of the run it slowed the home screen's start by
+    /// some 9 ms, and it costs some 3 MB of memory that a level left idle never needs.
     /// Generated code still configures each type, and each type inside it, at its first use: that held the frame
     /// of the first word submitted for some 10 ms. Empty sections, a text and a number are then written as a file
     /// is, read back and taken apart again, so that the code of those steps is ready too.
