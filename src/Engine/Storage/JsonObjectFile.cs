@@ -35,12 +35,21 @@ public sealed class JsonObjectFile
     /// exception of a value of the wrong kind) for content it cannot take; false, with the file set aside, when
     /// the file or its content could not be read. No file reads as an empty store.
     /// </summary>
-    public bool Load(Action<JsonObject> read)
+    public bool Load(Action<JsonObject> read) =>
+        LoadBytes(json => read(JsonNode.Parse(json.Span) as JsonObject ?? throw NotAnObject()));
+
+    public static JsonException NotAnObject() => new("the file does not hold a JSON object");
+
+    /// <summary>
+    /// <see cref="Load(Action{JsonObject})"/> for a large file: <paramref name="read"/> gets the file's bytes and
+    /// takes the object apart itself, since a tree of nodes for a megabyte of text takes tens of milliseconds.
+    /// </summary>
+    public bool LoadBytes(Action<ReadOnlyMemory<byte>> read)
     {
         if (!File.Exists(Path)) return true;
         try
         {
-            read(JsonNode.Parse(RegularFile.ReadText(Path, maxBytes)) as JsonObject ?? throw new JsonException("the file does not hold a JSON object"));
+            read(RegularFile.ReadBytes(Path, maxBytes));
             return true;
         }
         // A key given twice surfaces as an ArgumentException while the object is read.

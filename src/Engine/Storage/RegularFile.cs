@@ -11,7 +11,10 @@ public static class RegularFile
     /// <summary>The text of <paramref name="path"/>, which must be a regular file of at most <paramref name="maxBytes"/> bytes.</summary>
     /// <exception cref="IOException">The file is missing, empty, not a regular file, too large or unreadable; the message says which.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
-    public static string ReadText(string path, int maxBytes)
+    public static string ReadText(string path, int maxBytes) => Encoding.UTF8.GetString(ReadBytes(path, maxBytes).Span);
+
+    /// <summary><see cref="ReadText"/>'s bytes, as the file holds them.</summary>
+    public static ReadOnlyMemory<byte> ReadBytes(string path, int maxBytes)
     {
         // Pipes and devices report no length, and opening a pipe waits for a writer: refuse them before opening.
         var info = new FileInfo(path);
@@ -30,7 +33,7 @@ public static class RegularFile
             read += stream.ReadAtLeast(buffer.AsSpan(read), buffer.Length - read, throwOnEndOfStream: false);
         }
         if (read > maxBytes) throw new IOException($"{path} holds more than the {maxBytes} bytes any real one could");
-        return Encoding.UTF8.GetString(buffer, 0, read);
+        return buffer.AsMemory(0, read);
     }
 
     /// <summary>A new, empty file at <paramref name="path"/> to write to, replacing a regular file there.</summary>

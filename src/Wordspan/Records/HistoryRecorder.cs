@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Journey;
@@ -6,7 +7,9 @@ namespace Wordspan.Records;
 
 /// <summary>
 /// Keeps the game scene's words and its finished level in the word history, each as it happens, dated by the
-/// run's clock (a <see cref="TimeProvider"/> service, the system's by default).
+/// run's clock (a <see cref="TimeProvider"/> service, the system's by default). The history is read once, on a
+/// worker as the scene starts, and kept: years of play read back at every word held its frame for tens of
+/// milliseconds.
 /// </summary>
 public sealed class HistoryRecorder : Behaviour
 {
@@ -19,8 +22,11 @@ public sealed class HistoryRecorder : Behaviour
     /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
     int? Level => LevelChoice.Of(World).Daily is null ? Game.LevelIndex : null;
 
+    (RecordsStore Store, Task<WordHistory> History)? kept;
+
     protected override void Start()
     {
+        kept = (Records, WordHistory.ReadInBackground(Records));
         Game.PiecePlaced += RecordsStore.PrepareInBackground;
         Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
         Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, Game.Points, won, Today)));
@@ -28,8 +34,23 @@ public sealed class HistoryRecorder : Behaviour
 
     void Keep(Action<WordHistory> add)
     {
-        var history = WordHistory.Read(Records);
+        var history = History(Records);
         add(history);
         history.Save(Records);
+    }
+
+    WordHistory History(RecordsStore records)
+    {
+        if (kept?.Store != records) kept = (records, Task.FromResult(WordHistory.Read(records)));
+        try
+        {
+            return kept.Value.History.GetAwaiter().GetResult();
+        }
+        catch (JsonException)
+        {
+            var history = WordHistory.Read(records);
+            kept = (records, Task.FromResult(history));
+            return history;
+        }
     }
 }

@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using Wordspan.Engine;
 
@@ -13,6 +13,8 @@ namespace Wordspan.Records;
 /// no owner touches another's. Values are (de)serialized with System.Text.Json in camel case, the game's own
 /// sections by generated code (<see cref="RecordsJson"/>); a section that was never written reads as null.
 /// Sections this version does not know are written back as they came.</para>
+/// <para>Each section is kept as its JSON text, as it stands in the file: a word history of years is a megabyte
+/// or more, and a tree of nodes for it cost the start tens of milliseconds and each word's frame as many.</para>
 /// <para>The file is a <see cref="JsonObjectFile"/>, as the save file is: every write replaces it at once, so a crash
 /// leaves the old records or the new, never a broken file. A file that cannot be read is set aside as
 /// <c>records.json.unreadable-DATE-TIME</c> with a warning and the records start empty; one that cannot even be
@@ -39,7 +41,7 @@ public sealed class RecordsStore
 
     readonly JsonObjectFile? file;
     readonly Log log;
-    readonly JsonObject sections = [];
+    readonly OrderedDictionary<string, ReadOnlyMemory<byte>> sections = [];
     readonly HashSet<string> unreadSections = [];
 
     /// <param name="path">The records file; null keeps the records in memory only.</param>
@@ -48,12 +50,25 @@ public sealed class RecordsStore
         this.log = log;
         if (path is null) return;
         file = new JsonObjectFile(path, MaxFileBytes, "records file", "records", log);
-        if (!file.Load(Take)) sections.Clear();
+        if (!file.LoadBytes(Take)) sections.Clear();
     }
 
-    void Take(JsonObject root)
+    /// <summary>Keeps each section of the file's object as the part of the file that holds it.</summary>
+    void Take(ReadOnlyMemory<byte> file)
     {
-        foreach (var (name, node) in root) sections[name] = node?.DeepClone();
+        var reader = new Utf8JsonReader(file.Span);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw JsonObjectFile.NotAnObject();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var start = (int)reader.TokenStartIndex;
+            reader.Skip();
+            if (!sections.TryAdd(name, file[start..(int)reader.BytesConsumed]))
+                throw new JsonException($"the section '{name}' is given twice");
+        }
+        // Past the object's end the reader throws on anything but white space.
+        while (reader.Read()) { }
     }
 
     /// <summary>
@@ -61,8 +76,8 @@ public sealed class RecordsStore
     /// is set on the board, before the first word. At the start of the run it slowed the home screen's start by
     /// some 9 ms, and it costs some 3 MB of memory that a level left idle never needs.
     /// Generated code still configures each type, and each type inside it, at its first use: that held the frame
-    /// of the first word submitted for some 10 ms. Empty sections, a text and a number are then written as a file
-    /// is, read back and taken apart again, so that the code of those steps is ready too.
+    /// of the first word submitted for some 10 ms. Empty sections are then written as a file is, read back and
+    /// taken apart again, so that the code of those steps is ready too.
     /// </summary>
     public static void PrepareInBackground()
     {
@@ -73,14 +88,13 @@ public sealed class RecordsStore
     {
         var configured = new HashSet<Type>();
         var infos = RecordsJson.SectionTypes.Select(type => Configure(type, configured)).ToList();
-        var sample = new JsonObject { ["text"] = "records", ["number"] = 1 };
+        var sample = new RecordsStore(null, new Log());
         for (var i = 0; i < infos.Count; i++)
-            if (infos[i].CreateObject?.Invoke() is { } empty) sample[$"section {i}"] = JsonSerializer.SerializeToNode(empty, infos[i]);
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) sample.WriteTo(json);
-        var read = JsonNode.Parse(buffer.ToArray())!;
-        read["number"]!.GetValue<int>();
-        for (var i = 0; i < infos.Count; i++) read[$"section {i}"]?.Deserialize(infos[i]);
+            if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = Section(empty, infos[i]);
+        var read = new RecordsStore(null, new Log());
+        read.Take(sample.ToJson());
+        for (var i = 0; i < infos.Count; i++)
+            if (read.sections.TryGetValue($"section {i}", out var json)) JsonSerializer.Deserialize(json.Span, infos[i]);
     }
 
     static JsonTypeInfo Configure(Type type, HashSet<Type> configured)
@@ -110,10 +124,10 @@ public sealed class RecordsStore
     /// <summary>A fresh copy of <paramref name="section"/>, or null if it was never written or cannot be read as a <typeparamref name="T"/>.</summary>
     public T? Read<T>(string section) where T : class
     {
-        if (sections[section] is not { } node) return null;
+        if (!sections.TryGetValue(section, out var json)) return null;
         try
         {
-            return node.Deserialize<T>(JsonOptions);
+            return JsonSerializer.Deserialize<T>(json.Span, JsonOptions);
         }
         catch (JsonException e)
         {
@@ -123,18 +137,53 @@ public sealed class RecordsStore
         }
     }
 
+    /// <summary>
+    /// <see cref="Read{T}"/> with the parsing on a worker, for a section large enough to hold a frame. A section
+    /// its owner cannot read faults the task with the <see cref="JsonException"/>; <see cref="Read{T}"/> then tells it.
+    /// </summary>
+    public Task<T?> ReadInBackground<T>(string section) where T : class =>
+        sections.TryGetValue(section, out var json)
+            ? Task.Run(() => JsonSerializer.Deserialize<T>(json.Span, JsonOptions))
+            : Task.FromResult<T?>(null);
+
     /// <summary>Replaces <paramref name="section"/> with <paramref name="value"/> and writes the file at once.</summary>
     public void Write<T>(string section, T value) where T : class
     {
         if (unreadSections.Remove(section)) file?.KeepCopy(section);
-        sections[section] = JsonSerializer.SerializeToNode(value, JsonOptions);
+        sections[section] = Section(value, JsonOptions.GetTypeInfo(typeof(T)));
         file?.Save(ToJson());
     }
 
+    /// <summary>A section's text as it stands in the file: indented, one level in.</summary>
+    static ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type)
+    {
+        ReadOnlySpan<byte> json = JsonSerializer.SerializeToUtf8Bytes(value, type);
+        // Indented JSON breaks lines only between values: a text escapes its line breaks.
+        var nested = new ArrayBufferWriter<byte>(json.Length + json.Count((byte)'\n') * Indent.Length + 1);
+        for (int end; (end = json.IndexOf((byte)'\n')) >= 0; json = json[(end + 1)..])
+        {
+            nested.Write(json[..(end + 1)]);
+            nested.Write(Indent);
+        }
+        nested.Write(json);
+        return nested.WrittenMemory;
+    }
+
+    static ReadOnlySpan<byte> Indent => "  "u8;
+
     byte[] ToJson()
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) sections.WriteTo(json);
-        return buffer.ToArray();
+        var buffer = new ArrayBufferWriter<byte>(sections.Values.Sum(json => json.Length) + 64 * sections.Count + 16);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (name, section) in sections)
+            {
+                json.WritePropertyName(name);
+                json.WriteRawValue(section.Span, skipInputValidation: true);
+            }
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 }

@@ -16,9 +16,18 @@ public sealed class WordHistory
     public HistorySummary Earlier { get; set; } = new();
 
     /// <summary>The history kept in <paramref name="records"/>; an empty one if none was kept or it could not be read.</summary>
-    public static WordHistory Read(RecordsStore records)
+    public static WordHistory Read(RecordsStore records) => Checked(records.Read<WordHistory>(Section));
+
+    /// <summary>
+    /// <see cref="Read"/>, parsed on a worker: years of play are a megabyte of text. A history that cannot be read
+    /// faults the task with a <see cref="System.Text.Json.JsonException"/>; <see cref="Read"/> then warns of it.
+    /// </summary>
+    public static async Task<WordHistory> ReadInBackground(RecordsStore records) =>
+        Checked(await records.ReadInBackground<WordHistory>(Section).ConfigureAwait(false));
+
+    static WordHistory Checked(WordHistory? read)
     {
-        var history = records.Read<WordHistory>(Section) ?? new WordHistory();
+        var history = read ?? new WordHistory();
         // A hand-edited file may hold nulls where lists or words belong: they are left out rather than trusted.
         history.Words = [.. (history.Words ?? []).Where(w => w is { Word.Length: > 0 })];
         history.Levels = [.. (history.Levels ?? []).Where(l => l is not null)];

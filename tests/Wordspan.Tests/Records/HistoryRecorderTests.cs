@@ -52,4 +52,30 @@ public sealed class HistoryRecorderTests
         Assert.Equal(manager.WordsMade.Select(w => new WordRecord(w.Word, null, w.Points, day)), history.Words);
         Assert.Equal([new LevelResult(null, manager.Points, Won: true, day)], history.Levels);
     }
+
+    public static TheoryData<string, string[]> KeptHistories => new()
+    {
+        { """{"words": [{"word": "zax", "level": 3, "points": 19, "date": "2026-12-20"}], "levels": [], "earlier": null}""", ["zax"] },
+        { "\"not a history\"", [] }, // unreadable: the words start afresh, and the file is copied aside first
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptHistories))]
+    public void A_history_from_earlier_runs_is_read_as_the_level_starts_and_the_level_s_words_follow_it(string kept, string[] earlier)
+    {
+        using var game = new Scenes.GameFixture(level: 0);
+        var file = Path.Combine(game.Folder, RecordsStore.FileName);
+        File.WriteAllText(file, $$"""{"history": {{kept}}, "levels": {"3": {"points": 40, "stars": 2} } }""");
+        game.World.Services.Set(new RecordsStore(file, game.Log));
+        game.LoadGame();
+
+        var manager = GameOverTests.WinLoadedLevel(game);
+
+        var history = WordHistory.Read(new RecordsStore(file, game.Log));
+        Assert.Equal([.. earlier, .. manager.WordsMade.Select(w => w.Word)], history.Words.Select(w => w.Word));
+        Assert.Equal(new LevelResults.Best(40, 2), LevelResults.Of(game.World).For(3));
+        var warnings = game.Lines.Where(line => line.Level == Engine.LogLevel.Warning).Select(line => line.Text).ToList();
+        Assert.Equal(earlier.Length == 0 ? 2 : 0, warnings.Count); // "could not be read", then "copied to"
+        Assert.Equal(earlier.Length == 0 ? 1 : 0, Directory.GetFiles(game.Folder, "*.unreadable-*").Length);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Wordspan.Engine;
 using Wordspan.Engine.Tests.Machine;
 using Wordspan.Engine.Tests.Storage;
@@ -21,9 +23,28 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
 
         Assert.Equal(new Best(120, 2), again.Read<Best>("levels"));
         Assert.Null(again.Read<Best>("daily"));
-        Assert.Contains("\"kept\"", File.ReadAllText(RecordsFile));
+        Assert.Contains("""{ "kept": [1, 2] }""", File.ReadAllText(RecordsFile)); // as it came
         Assert.Empty(lines);
         Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
+    }
+
+    [Fact]
+    public void The_file_is_indented_as_one_tree_and_texts_keep_their_line_breaks_quotes_and_accents()
+    {
+        var records = new RecordsStore(RecordsFile, log);
+        var words = new List<string> { "line\nbreak", "\"quoted\"", "café", "" };
+        records.Write("words", words);
+        records.Write("levels", new Best(120, 2));
+        records.Write("empty", new List<string>());
+
+        var text = File.ReadAllText(RecordsFile);
+
+        Assert.Equal(JsonNode.Parse(text)!.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), text);
+        Assert.Contains("\n    \"points\": 120", text); // two levels in
+        var again = new RecordsStore(RecordsFile, log);
+        Assert.Equal(words, again.Read<List<string>>("words"));
+        Assert.Equal(new Best(120, 2), again.Read<Best>("levels"));
+        Assert.Empty(again.Read<List<string>>("empty")!);
     }
 
     [Fact]
