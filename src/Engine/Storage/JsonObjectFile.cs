@@ -94,7 +94,7 @@ public sealed class JsonObjectFile
         }
     }
 
-    public void Save(byte[] content)
+    public void Save(ReadOnlySpan<byte> content)
     {
         if (keepsBrokenFile)
         {

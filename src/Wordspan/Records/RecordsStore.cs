@@ -43,6 +43,8 @@ public sealed class RecordsStore
     readonly Log log;
     readonly OrderedDictionary<string, ReadOnlyMemory<byte>> sections = [];
     readonly HashSet<string> unreadSections = [];
+    // Where sections are serialized and the file is put together, kept from one write to the next.
+    readonly ArrayBufferWriter<byte> scratch = new();
 
     /// <param name="path">The records file; null keeps the records in memory only.</param>
     public RecordsStore(string? path, Log log)
@@ -90,9 +92,9 @@ public sealed class RecordsStore
         var infos = RecordsJson.SectionTypes.Select(type => Configure(type, configured)).ToList();
         var sample = new RecordsStore(null, new Log());
         for (var i = 0; i < infos.Count; i++)
-            if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = Section(empty, infos[i]);
+            if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = sample.Section(empty, infos[i]);
         var read = new RecordsStore(null, new Log());
-        read.Take(sample.ToJson());
+        read.Take(sample.ToJson().ToArray());
         for (var i = 0; i < infos.Count; i++)
             if (read.sections.TryGetValue($"section {i}", out var json)) JsonSerializer.Deserialize(json.Span, infos[i]);
     }
@@ -155,26 +157,31 @@ public sealed class RecordsStore
     }
 
     /// <summary>A section's text as it stands in the file: indented, one level in.</summary>
-    static ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type)
+    ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type)
     {
-        ReadOnlySpan<byte> json = JsonSerializer.SerializeToUtf8Bytes(value, type);
+        scratch.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(scratch, new JsonWriterOptions { Indented = true })) JsonSerializer.Serialize(json, value, type);
+        var rest = scratch.WrittenSpan;
         // Indented JSON breaks lines only between values: a text escapes its line breaks.
-        var nested = new ArrayBufferWriter<byte>(json.Length + json.Count((byte)'\n') * Indent.Length + 1);
-        for (int end; (end = json.IndexOf((byte)'\n')) >= 0; json = json[(end + 1)..])
+        var nested = new byte[rest.Length + rest.Count((byte)'\n') * Indent.Length];
+        var to = 0;
+        for (int end; (end = rest.IndexOf((byte)'\n')) >= 0; rest = rest[(end + 1)..])
         {
-            nested.Write(json[..(end + 1)]);
-            nested.Write(Indent);
+            rest[..(end + 1)].CopyTo(nested.AsSpan(to));
+            Indent.CopyTo(nested.AsSpan(to += end + 1));
+            to += Indent.Length;
         }
-        nested.Write(json);
-        return nested.WrittenMemory;
+        rest.CopyTo(nested.AsSpan(to));
+        return nested;
     }
 
     static ReadOnlySpan<byte> Indent => "  "u8;
 
-    byte[] ToJson()
+    /// <summary>The whole file's text, in <see cref="scratch"/>: a history of years is a megabyte, written at every word.</summary>
+    ReadOnlySpan<byte> ToJson()
     {
-        var buffer = new ArrayBufferWriter<byte>(sections.Values.Sum(json => json.Length) + 64 * sections.Count + 16);
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        scratch.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(scratch, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             foreach (var (name, section) in sections)
@@ -184,6 +191,6 @@ public sealed class RecordsStore
             }
             json.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return scratch.WrittenSpan;
     }
 }
