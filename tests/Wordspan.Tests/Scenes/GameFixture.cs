@@ -1,5 +1,6 @@
 using Wordspan.Engine;
 using Wordspan.Platform;
+using Wordspan.Records;
 using Wordspan.Scenes;
 
 namespace Wordspan.Tests.Scenes;
@@ -15,17 +16,40 @@ public sealed class GameFixture : IDisposable
     {
         Log.AddSink(Lines.Add);
         Log.ThrowOnError = true;
+        this.seed = seed;
         Prefs = new PrefsStore(Path.Combine(folder, "progress.json"), Log);
         Prefs.SetInt("LevelIndex", level);
-        World = new World(SceneList.All, Log, Prefs, new ResourceStore(typeof(SceneList).Assembly), new GameRandom(seed));
-        World.Services.Set<IAnalytics>(Analytics);
-        World.Audio = Audio;
+        World = NewWorld();
+    }
+
+    readonly ulong seed;
+
+    World NewWorld()
+    {
+        var world = new World(SceneList.All, Log, Prefs, new ResourceStore(typeof(SceneList).Assembly), new GameRandom(seed));
+        world.Services.Set<IAnalytics>(Analytics);
+        world.Audio = Audio;
+        return world;
+    }
+
+    /// <summary>Keeps the records in the data folder, as a real run does, instead of in memory.</summary>
+    public void KeepRecords() => World.Services.Set(new RecordsStore(Path.Combine(folder, RecordsStore.FileName), Log));
+
+    /// <summary>Ends this run and starts the game again on the same data folder, on the home scene as a launch does.</summary>
+    public void Relaunch()
+    {
+        var records = RecordsStore.Of(World).FilePath;
+        World.Dispose();
+        Prefs = new PrefsStore(Path.Combine(folder, "progress.json"), Log);
+        World = NewWorld();
+        if (records is not null) World.Services.Set(new RecordsStore(records, Log));
+        World.LoadScene(SceneList.Home);
     }
 
     public Log Log { get; } = new();
     public List<LogLine> Lines { get; } = [];
-    public PrefsStore Prefs { get; }
-    public World World { get; }
+    public PrefsStore Prefs { get; private set; }
+    public World World { get; private set; }
     public MemoryAnalytics Analytics { get; } = new();
     public SilentAudio Audio { get; } = new();
     public string Folder => folder;
