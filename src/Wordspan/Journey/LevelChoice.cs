@@ -28,6 +28,9 @@ public sealed class LevelChoice
     /// <summary>The level number played: the chosen one, or the saved one.</summary>
     public int LevelIndex(PrefsStore prefs) => Chosen ?? prefs.GetInt(SaveKeys.LevelIndex);
 
+    /// <summary>The record the game scene plays: the daily's own, or the one of the level number played.</summary>
+    public LevelRecord Record(LevelData data, PrefsStore prefs) => Daily?.Record ?? data.RecordFor(LevelIndex(prefs));
+
     /// <summary>Moves on to level number <paramref name="value"/>: saved as before, unless a chosen level's Next stays at or below the saved level.</summary>
     public void SetLevelIndex(PrefsStore prefs, int value)
     {

@@ -3,6 +3,7 @@ using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Game;
 using Wordspan.Input;
+using Wordspan.Journey;
 using Wordspan.Pieces;
 using Wordspan.Records;
 using Wordspan.UI;
@@ -20,8 +21,8 @@ public static class GameScene
     {
         var world = scene.World;
         var data = LevelCatalog.Load(world.Resources);
-        var levelNumber = world.Prefs.GetInt(SaveKeys.LevelIndex);
-        var record = data.RecordFor(levelNumber);
+        var choice = LevelChoice.Of(world);
+        var record = choice.Record(data, world.Prefs);
 
         var rig = scene.CreateObject("Camera Rig");
         var cameraObject = rig.Child("Main Camera");
@@ -67,7 +68,7 @@ public static class GameScene
         levels.randomLevelIndex = data.RandomLevelIndex;
         var find = ObjectFinder(scene);
         levels._levels = [.. data.Records.Select((r, i) => r.CreateLevel((field, name) => find(i, r.name, field, name)))];
-        levels.daily = Journey.LevelChoice.Of(world).Daily?.Record.CreateLevel((field, name) => find(-1, "daily", field, name));
+        levels.daily = choice.Daily?.Record.CreateLevel((field, name) => find(-1, "daily", field, name));
         Tutorials.CheckLessons(data);
 
         game.ui = ui;
