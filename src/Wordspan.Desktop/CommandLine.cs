@@ -11,6 +11,9 @@ internal sealed record CommandLine
     public string? DataFolder { get; init; }
     public ulong? Seed { get; init; }
     public bool Headless { get; init; }
+
+    /// <summary>Set by <c>--verbose</c>: the log's info lines go to the console too, not only to the log file.</summary>
+    public bool Verbose { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? Level { get; init; }
@@ -66,6 +69,8 @@ internal sealed record CommandLine
                              a level it cannot win is logged as stuck and replayed (exit 1 if any)
           --events FILE      with --autoplay: write what the bot does, one JSON object a line
           --daily            start on today's daily puzzle
+          --verbose          print the log's info lines too (the console shows warnings and
+                             errors; the log file, wordspan.log, always has every line)
           --version          print the game's version
           --help, -h         show this text
 
@@ -126,6 +131,7 @@ internal sealed record CommandLine
                 "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
                 "--events" => result with { Events = Value(args, ref i) },
                 "--daily" => result with { Daily = true },
+                "--verbose" => result with { Verbose = true },
                 "--window" => result with { WindowSize = Size(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{name}'."),
             };

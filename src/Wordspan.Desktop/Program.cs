@@ -61,7 +61,8 @@ internal static class Program
         using var folderLock = command.Generate ? null : TakeDataFolder(options.DataFolder);
         if (folderLock is null && !command.Generate) return Failed;
         var log = new Log();
-        log.AddSink(Log.ConsoleSink, "the console");
+        // A player's terminal shows what went wrong and nothing else; the crossword tool's summary line is its result.
+        log.AddSink(Log.ConsoleSink(command.Verbose || command.Generate ? LogLevel.Info : LogLevel.Warning), "the console");
         try
         {
             log.AddSink(Log.FileSink(options.LogFile), $"the log file {options.LogFile}");

@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "daily [YYYY-MM-DD]", "define WORD" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -55,6 +55,7 @@ public class CommandLineTests
     [InlineData("check-levels --data DIR", "--data DIR check-levels")]
     [InlineData("check-levels my.json --data DIR", "--data DIR check-levels my.json")]
     [InlineData("play-levels 7 --seed 1", "--seed 1 play-levels 7")]
+    [InlineData("play-levels 7 --verbose --seed 1", "--verbose --seed 1 play-levels 7")]
     [InlineData("generate cat dog --count 1 --headless", "--headless --count 1 generate cat dog")]
     [InlineData("generate cat --seed 3 dog", "--seed 3 generate cat dog")]
     [InlineData("generate cat --window 1280x720", "--window 1280x720 generate cat")]

@@ -4,18 +4,22 @@ namespace Wordspan.Desktop.Tests;
 
 public class ProcessTests
 {
-    [Fact]
-    public void A_headless_run_steps_the_frames_asked_for_and_writes_its_log_to_the_data_folder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_headless_run_steps_the_frames_asked_for_and_logs_to_the_data_folder_and_with_verbose_to_the_console(bool verbose)
     {
         using var data = new TemporaryFolder();
 
         // Without a display, so that any call into the window system would crash it.
-        var result = DesktopProcess.Run(["--headless", "--frames", "30", "--data", data.Path], withoutDisplay: true);
+        string[] args = ["--headless", "--frames", "30", "--data", data.Path];
+        var result = DesktopProcess.Run(verbose ? [.. args, "--verbose"] : args, withoutDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var log = File.ReadAllText(data["wordspan.log"]);
         Assert.Contains("Headless run ends after 30 frames.", log);
-        Assert.Contains("Headless run ends after 30 frames.", result.Output);
+        if (verbose) Assert.Contains("[info] Headless run ends after 30 frames.", result.Output);
+        else Assert.Equal("", result.Output);
     }
 
     [Fact]
@@ -131,18 +135,20 @@ public class ProcessTests
     }
 
     [DisplayFact]
-    public void A_window_run_prints_only_the_games_own_log_lines()
+    public void A_window_that_starts_a_level_and_closes_prints_only_the_games_own_warnings_and_logs_the_rest()
     {
         using var data = new TemporaryFolder();
 
         // On a machine without a sound card (as under Xvfb here) the sound libraries would speak up too.
-        var result = DesktopProcess.Run(["--frames", "30", "--data", data.Path]);
+        var result = DesktopProcess.Run(["--frames", "120", "--data", data.Path]);
 
         Assert.True(result.ExitCode == 0, result.Errors);
-        var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Contains(lines, line => line.Contains("starts: data folder"));
-        Assert.All(lines, line => Assert.Matches(@"^\[(info|warn|error)\] ", line));
+        Assert.Equal("", result.Output);
+        var lines = result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, line => Assert.StartsWith("[warn] ", line));
         Assert.True(lines.Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Errors);
+        var log = File.ReadAllText(data["wordspan.log"]);
+        foreach (var kept in new[] { "starts: data folder", "[info] LOADED", "Window closes after 120 frames" }) Assert.Contains(kept, log);
     }
 
     [DenseDisplayFact]
@@ -210,7 +216,7 @@ public class ProcessTests
         });
 
         Assert.True(result.ExitCode == 0, result.Errors);
-        Assert.Contains("LOADED", result.Output); // it played, not just opened
+        Assert.Contains("LOADED", File.ReadAllText(data["wordspan.log"])); // it played, not just opened
         Assert.InRange(peak, 1, 200L << 20);
     }
 }

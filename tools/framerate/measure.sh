@@ -15,7 +15,7 @@ trap 'rm -rf "$data" "$log"' EXIT
 
 # Window pixels: the home screen's play button, then the boss level's first tray piece.
 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
-    dotnet $game --frames $frames --level 9 --seed 7 --data $data > $log 2>&1 &
+    dotnet $game --frames $frames --level 9 --seed 7 --verbose --data $data > $log 2>&1 &
     game=\$!
     window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
     sleep 1.5; xdotool mousemove --window \$window 270 610 mousedown 1; sleep 0.1; xdotool mouseup 1

@@ -57,11 +57,14 @@ public sealed class Log
         };
     }
 
-    public static void ConsoleSink(LogLine line)
+    /// <summary>A sink that writes the lines of <paramref name="least"/> and above to the console: info lines to
+    /// standard output, warnings and errors to standard error.</summary>
+    public static Action<LogLine> ConsoleSink(LogLevel least) => line =>
     {
+        if (line.Level < least) return;
         var output = line.Level == LogLevel.Info ? Console.Out : Console.Error;
         output.WriteLine($"{Tag(line.Level)} {line.Text}");
-    }
+    };
 
     static string Tag(LogLevel level) => level switch
     {
