@@ -21,7 +21,8 @@ public sealed class Autoplay
     const int MaxMisplays = 4;
     const int MaxPowerUps = 12;
     const double SettleSeconds = 10;
-    const double RechargeSeconds = 70;
+    // Long enough for the slower of the two power-ups it waits on to come back.
+    const double RechargeSeconds = Scenes.Hud.ChooseRecharge + 10;
     const double SceneSeconds = 60;
 
     readonly World world;

@@ -264,8 +264,17 @@ public sealed class GameManager : Singleton<GameManager>
         ui.ShowStars(JourneyRecords.LevelOver(World, this, success), currentLevel.par, LevelChoice.Of(World).Daily);
     }
 
-    /// <summary>The hint showed a move.</summary>
-    public void OnHintShown() => HintUsed = true;
+    /// <summary>
+    /// The hint showed a move: it costs one saved hint, and the win at most two stars. The hint button's own
+    /// handler leaves the count alone; the use is spent here, once a move is on show, so that a search that
+    /// finds none costs nothing.
+    /// </summary>
+    public void OnHintShown()
+    {
+        HintUsed = true;
+        powerUps.HintCount--;
+        ui.UseHint();
+    }
 
     /// <summary>
     /// The level number after <paramref name="levelIndex"/>, which is also the 1-based number shown for it;

@@ -20,6 +20,9 @@ public sealed class Level
     public int chooseLetterCount;
     public int addPontsCount;
 
+    /// <summary>Hints granted when the saved hint counter reads 0 at the level's start, as the other power-ups are.</summary>
+    public int hintCount;
+
     /// <summary>The points at which a win earns its second star (<see cref="Journey.Stars"/>); 0 for none.</summary>
     public int par;
     public List<string> avilableWords = [];

@@ -18,6 +18,7 @@ public sealed class LevelRecord
     public int swapLettersCount { get; internal set; }
     public int chooseLetterCount { get; internal set; }
     public int addPontsCount { get; internal set; }
+    public int hintCount { get; internal set; }
     public List<string> avilableWords { get; internal set; } = [];
     public Int2[] startLetterPos { get; internal set; } = [];
     public List<Int2> startmultiplierPos { get; internal set; } = [];
@@ -44,6 +45,7 @@ public sealed class LevelRecord
         swapLettersCount = swapLettersCount,
         chooseLetterCount = chooseLetterCount,
         addPontsCount = addPontsCount,
+        hintCount = hintCount,
         par = par,
         avilableWords = [.. avilableWords],
         startLetterPos = [.. startLetterPos],

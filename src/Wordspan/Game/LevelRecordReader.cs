@@ -31,6 +31,7 @@ static class LevelRecordReader
                 case "swapLettersCount": r.swapLettersCount = Whole(value, name); break;
                 case "chooseLetterCount": r.chooseLetterCount = Whole(value, name); break;
                 case "addPontsCount": r.addPontsCount = Whole(value, name); break;
+                case "hintCount": r.hintCount = Whole(value, name); break;
                 case "par": r.par = Whole(value, name); break;
                 case "avilableWords": r.avilableWords = Items(value, name, Entry) is { } words ? [.. words] : null!; break;
                 case "startLetterPos": r.startLetterPos = Items(value, name, Position)!; break;

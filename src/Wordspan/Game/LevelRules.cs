@@ -66,7 +66,7 @@ static class LevelRules
         foreach (var (field, value) in new[]
                  {
                      ("blockerCount", r.blockerCount), ("multiplierCount", r.multiplierCount), ("swapLettersCount", r.swapLettersCount),
-                     ("chooseLetterCount", r.chooseLetterCount), ("addPontsCount", r.addPontsCount), ("par", r.par),
+                     ("chooseLetterCount", r.chooseLetterCount), ("addPontsCount", r.addPontsCount), ("hintCount", r.hintCount), ("par", r.par),
                  })
             if (value < 0) Fail(field, $"is {value}; it cannot be negative.");
         for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");

@@ -9,8 +9,14 @@ namespace Wordspan.Scenes;
 /// </summary>
 static class Hud
 {
-    /// <summary>Seconds for a spent power-up to come back: long enough to count, short enough that nobody is stuck.</summary>
-    public const float SwapRecharge = 45f, ChooseRecharge = 60f, AddPointsRecharge = 40f, HintRecharge = 90f;
+    /// <summary>
+    /// Seconds for a spent power-up to come back. A level takes a player a minute or three, and each level grants
+    /// its uses again to a spent counter, so these say how many more a long level gives: at most about one. The
+    /// stronger the help, the longer the wait: +2/3 only adds points, SWAP deals a new tray, A–Z gives the very
+    /// letter wanted, and the hint plays the move. Nobody waits on them to go on: shuffle is free, and Restart
+    /// grants the level's swaps again.
+    /// </summary>
+    public const float AddPointsRecharge = 90f, SwapRecharge = 150f, ChooseRecharge = 210f, HintRecharge = 300f;
 
     static readonly Vec2 FullScreen = new(4000, 4000);
 
@@ -80,11 +86,12 @@ static class Hud
     {
         var button = row.Button(name, Make.Center, Vec2.Zero, new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
         var o = button.SceneObject;
-        o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
+        var label = o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
         badge.Image("circle", Look.PowerUp, blocks: false);
         var display = o.AddComponent<PoweUpDisplay>();
         display._button = button;
+        display._caption = label;
         display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(32, 32)).Text("0", 18, Rgba.White, bold: true);
         display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -8), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
         display._bar.Fill = FillMethod.Horizontal;

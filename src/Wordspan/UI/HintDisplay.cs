@@ -10,15 +10,15 @@ namespace Wordspan.UI;
 /// What the hint button shows: the best move on the board, a pulsing ring with its letter on each cell to
 /// fill, and a ring around and a hop of each tray piece to use (the letter's own jump, which leaves the
 /// piece's position to the hand), until the next letter is placed. When no tray letters make a
-/// word, a short message points at the swap button, which pulses. The hint count is left as it is: the
-/// button's own display gates it.
+/// word, a short message points at the swap button, which pulses, or at Restart once no swap is left. A
+/// move on show costs one saved hint (<see cref="GameManager.OnHintShown"/>); a search that finds none is free.
 /// <para>The search runs off the main thread, on a snapshot of the board and the tray taken at the press, so
 /// that no frame waits for it; the first update after it is done shows its move. A letter placed meanwhile
 /// drops it, since the board it searched is gone.</para>
 /// </summary>
 public sealed class HintDisplay : Behaviour
 {
-    public const string NoMoveText = "No word fits: try Swap";
+    public const string NoMoveText = "No word fits: try Swap", NoSwapText = "No word fits: try Restart";
 
     /// <summary>The ring over a target cell or a tray piece; its child label shows the letter that goes to the cell.</summary>
     public Template<SpriteRenderer> _mark = null!;
@@ -87,7 +87,7 @@ public sealed class HintDisplay : Behaviour
     {
         Clear();
         var game = GameManager.Instance;
-        if (game.IsOver) return;
+        if (game.IsOver || game.powerUps.HintCount < 1) return;
         searchedTray = TrayPieces.Resting(game._letterSpawner);
         var (board, letters, generator) = (BoardSnapshot.Of(game.Grid), TrayPieces.Letters(searchedTray), new MoveGenerator(words.GetAwaiter().GetResult()));
         search = Task.Run(() => generator.Best(board, letters));
@@ -99,9 +99,12 @@ public sealed class HintDisplay : Behaviour
         if (game.IsOver) return; // the winning word went in while it searched
         if (found is not { } move)
         {
+            // With no swap left, Restart is the way on: the level grants its swaps again to a spent counter.
+            var swap = _swapButton.SceneObject.ActiveInHierarchy && _swapButton.SceneObject.GetComponent<Button>()!.Interactable;
+            _message.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text = swap ? NoMoveText : NoSwapText;
             _message.SetActive(true);
             Invoke(() => _message.SetActive(false), _messageTime);
-            if (_swapButton.SceneObject.ActiveInHierarchy) _swapButton.PunchScale(new Vec3(0.25f), 0.6f, 6, 0.5f);
+            if (swap) _swapButton.PunchScale(new Vec3(0.25f), 0.6f, 6, 0.5f);
             return;
         }
         Shown = move;

@@ -100,6 +100,7 @@ public sealed partial class LevelManager : Behaviour
         if (powerUps.AddPontsCount == 0) powerUps.AddPontsCount = _currentLevel.addPontsCount;
         if (powerUps.ChooseLetterCount == 0) powerUps.ChooseLetterCount = _currentLevel.chooseLetterCount;
         if (powerUps.SwapLettersCount == 0) powerUps.SwapLettersCount = _currentLevel.swapLettersCount;
+        if (powerUps.HintCount == 0) powerUps.HintCount = _currentLevel.hintCount;
     }
 
     public void AfterLevelSetUp()

@@ -34,7 +34,7 @@ public sealed class HintTests
     static int Marks(TestBoard board) => board.Game.World.ActiveScene!.Objects.Count(o => o.Name == "Hint Mark" && !o.IsDestroyed);
 
     [Fact]
-    public void The_hinted_move_made_by_hand_lights_up_its_word_and_the_hint_count_stays()
+    public void The_hinted_move_made_by_hand_lights_up_its_word_and_the_hint_costs_one_use()
     {
         using var board = Open("aeirtnl");
         var hint = Press(board);
@@ -42,7 +42,8 @@ public sealed class HintTests
         var move = hint.Shown!;
         var pieces = hint.Pieces.ToList();
         Assert.Equal(2 * move.Placements.Count, Marks(board)); // a ring on each cell and on each piece
-        Assert.Equal(1, board.Game.Prefs.GetInt("HintCount"));
+        Assert.Equal(0, board.Game.Prefs.GetInt("HintCount"));
+        Assert.False(board.Manager.ui._hint._button.Interactable);
 
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -62,6 +63,7 @@ public sealed class HintTests
     {
         using var board = Open("aeirtnl");
         var hint = board.Game.World.FindObjectOfType<HintDisplay>()!;
+        board.Game.Prefs.SetInt("HintCount", 1);
 
         hint.Show();
         Assert.NotNull(hint.Search); // the press frame does not wait for the search
@@ -73,13 +75,16 @@ public sealed class HintTests
         Assert.Equal(0, Marks(board));
     }
 
-    [Fact]
-    public void With_no_word_to_make_the_hint_says_so_and_points_at_swap()
+    /// <summary>With no swap left the message sends the player to Restart, which grants the level's swaps again.</summary>
+    [Theory]
+    [InlineData(1, HintDisplay.NoMoveText, true)]
+    [InlineData(0, HintDisplay.NoSwapText, false)]
+    public void With_no_word_to_make_the_hint_says_so_costs_nothing_and_points_the_way_on(int swaps, string text, bool swapPulses)
     {
         // Two letters side by side fill the whole board: no free cell is left for any word.
-        using var board = new TestBoard(TestBoard.Level("""
+        using var board = new TestBoard(TestBoard.Level($$"""
             {"gridDimentions": {"x": 2, "y": 1}, "startLetterPos": [{"x": 0, "y": 0}, {"x": 1, "y": 0}], "startLetter": ["c", "t"],
-             "avilableWords": ["aeiou"], "letterCont": 3, "blockerCount": 0, "multiplierCount": 0}
+             "avilableWords": ["aeiou"], "letterCont": 3, "blockerCount": 0, "multiplierCount": 0, "swapLettersCount": {{swaps}}}
             """));
         var swap = board.Manager.ui._swapLetters.Transform;
 
@@ -87,9 +92,11 @@ public sealed class HintTests
         board.Game.Run(0.3f);
 
         Assert.Null(hint.Shown);
+        Assert.Equal(1, board.Game.Prefs.GetInt("HintCount"));
+        Assert.False(board.Manager.HintUsed);
         Assert.True(hint._message.ActiveSelf);
-        Assert.Equal(HintDisplay.NoMoveText, hint._message.GetComponentInChildren<TextLabel>()!.Text);
-        Assert.NotEqual(Vec3.One, swap.LocalScale); // mid-pulse
+        Assert.Equal(text, hint._message.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(swapPulses, swap.LocalScale != Vec3.One); // mid-pulse
         board.Game.Run(2.5f);
         Assert.False(hint._message.ActiveSelf);
         Assert.Equal(Vec3.One, swap.LocalScale);

@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Game;
 using Wordspan.Tests.Scenes;
 using Wordspan.Scenes;
 using Wordspan.UI;
@@ -60,6 +61,60 @@ public sealed class PowerUpTests
 
         Assert.Equal(1, board.Game.Prefs.GetInt("HintCount"));
         Assert.True(ui._hint._button.Interactable);
+    }
+
+    [Fact]
+    public void A_hint_shown_spends_one_use_and_the_button_counts_down_to_the_next()
+    {
+        using var board = new TestBoard(Record(""", "hintCount": 1"""));
+        var hint = board.Manager.ui._hint;
+        Assert.Equal(("1", "Hint"), (hint._countDisplay.Text, hint._caption!.Text));
+
+        new Player(board.Game).Tap(hint._button.SceneObject);
+        board.Game.World.FindObjectOfType<HintDisplay>()!.Search?.Wait();
+        board.Game.Run(GameFixture.Frame);
+
+        Assert.NotNull(board.Game.World.FindObjectOfType<HintDisplay>()!.Shown);
+        Assert.Equal(0, board.Game.Prefs.GetInt("HintCount"));
+        Assert.False(hint._button.Interactable);
+        Assert.Equal(("0", PoweUpDisplay.Clock((int)Hud.HintRecharge)), (hint._countDisplay.Text, hint._caption.Text));
+        board.Game.Run(Hud.HintRecharge - 61.5f);
+        Assert.Equal("1:02", hint._caption.Text);
+        Assert.Equal(0, board.Game.Prefs.GetInt("HintCount"));
+        board.Game.Run(62.5f);
+        Assert.Equal(1, board.Game.Prefs.GetInt("HintCount"));
+        Assert.True(hint._button.Interactable);
+        Assert.Equal(("1", "Hint"), (hint._countDisplay.Text, hint._caption.Text));
+    }
+
+    /// <summary>A level grants its hints as it grants the other power-ups: only to a counter that is spent.</summary>
+    [Theory]
+    [InlineData(0, 2, 2)]
+    [InlineData(1, 2, 1)]
+    [InlineData(-1, 2, -1)]
+    [InlineData(0, 0, 0)]
+    public void A_level_grants_its_hints_to_a_spent_counter_only(int saved, int granted, int expected)
+    {
+        using var game = new GameFixture();
+        game.Prefs.SetInt("HintCount", saved);
+        game.World.Resources.AddText("levels", TestBoard.Level(TestBoard.Open($$""", "hintCount": {{granted}}""")));
+        game.LoadGame();
+        game.Run(1.5f);
+
+        Assert.Equal(expected, game.Prefs.GetInt("HintCount"));
+    }
+
+    [Fact]
+    public void The_first_level_that_shows_the_hint_grants_uses_enough_to_learn_it_and_try_it_again()
+    {
+        var data = LevelCatalog.Load(new ResourceStore(typeof(Hud).Assembly));
+        var first = Enumerable.Range(0, data.Records.Count).First(i => !data.Records[i].stuffToHide.Contains("Hint"));
+        using var game = new GameFixture(level: first);
+        game.LoadGame();
+        game.Run(1.5f);
+
+        Assert.True(game.Prefs.GetInt("HintCount") >= 2, $"level {first} grants {game.Prefs.GetInt("HintCount")}");
+        Assert.True(GameManager.Instance.ui._hint._button.Interactable);
     }
 
     [Fact]
