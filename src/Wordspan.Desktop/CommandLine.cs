@@ -187,6 +187,8 @@ internal sealed record CommandLine
         // A following option is a forgotten value, not a folder named "--headless".
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new CommandLineException($"'{name}' needs a value.");
+        // An empty folder or file name (a shell variable left unset) names nothing to use.
+        if (args[i + 1].Length == 0) throw new CommandLineException($"'{name}' needs a value, not an empty text.");
         return args[++i];
     }
 

@@ -11,28 +11,36 @@ internal static class GameWindow
     /// <summary>The smallest window, at which the interface's smallest text is still about 11 pixels high.</summary>
     public const int MinimumWidth = 480, MinimumHeight = 640;
 
-    /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
-    const int DesktopMargin = 64;
-
     /// <summary>raylib's own messages that reach the console: its warnings and errors.</summary>
     public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
 
     /// <summary>Opens the portrait window; the frame rate stays unlimited until the caller sets one.</summary>
     public static void Open() => Open(WindowPlacement.Default);
 
-    /// <summary>Opens the window at <paramref name="placement"/>: its size, its place where that is on a monitor, and fullscreen.</summary>
-    public static void Open(WindowPlacement placement)
+    /// <summary>
+    /// Opens the window at <paramref name="placement"/> fitted to a monitor (<see cref="WindowPlacement.FittedTo"/>),
+    /// filling the screen if it did; the placement it got.
+    /// </summary>
+    public static WindowPlacement Open(WindowPlacement placement)
     {
         SetTraceLogLevel(NativeLogLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        InitWindow(placement.Width, placement.Height, "Wordspan");
+        // Opened hidden at a size every display takes: the monitors can be asked only once a window exists, and a
+        // saved size the X server refuses stops the process inside Xlib, with no way to catch it.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        InitWindow(DefaultWidth, DefaultHeight, "Wordspan");
         WindowIcon.Set();
         // Escape belongs to the game (back, pause), not to raylib's quit key.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinimumWidth, MinimumHeight);
-        FitToMonitor();
-        if (placement is { X: { } x, Y: { } y } && OnMonitor(x, y)) SetWindowPosition(x, y);
+        // Monitors and places count the window system's pixels, sizes raylib's screen units, which are larger on a
+        // dense display, except on macOS, where both count points.
+        var fitted = placement.FittedTo(Monitors(), GetCurrentMonitor(), OperatingSystem.IsMacOS() ? 1 : GetWindowScaleDPI().X);
+        // Only a new size: on a dense display, setting the size it has leaves the drawing a quarter of the window.
+        if ((fitted.Width, fitted.Height) != (GetScreenWidth(), GetScreenHeight())) SetWindowSize(fitted.Width, fitted.Height);
+        SetWindowPosition(fitted.X!.Value, fitted.Y!.Value);
+        ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.Fullscreen) ToggleBorderlessWindowed();
+        return fitted;
     }
 
     /// <summary>Where the window is now, and its windowed size; <paramref name="windowed"/> is the last seen while not fullscreen.</summary>
@@ -45,22 +53,7 @@ internal static class GameWindow
 
     public static void Close() => CloseWindow();
 
-    /// <summary>Shrinks the window, keeping its shape, when a short monitor has no room for it.</summary>
-    static void FitToMonitor()
-    {
-        var (width, height) = (GetScreenWidth(), GetScreenHeight());
-        var monitorHeight = GetMonitorHeight(GetCurrentMonitor());
-        var room = monitorHeight - DesktopMargin;
-        if (monitorHeight <= 0 || height <= room) return;
-        SetWindowSize(Math.Max(MinimumWidth, width * room / height), Math.Max(MinimumHeight, room));
-    }
-
-    /// <summary>Whether a window placed there would show its title bar on the current monitor: a saved place on a monitor since unplugged would not.</summary>
-    static bool OnMonitor(int x, int y)
-    {
-        var monitor = GetCurrentMonitor();
-        var origin = GetMonitorPosition(monitor);
-        var (width, height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-        return x >= origin.X && y >= origin.Y && x < origin.X + width - 100 && y < origin.Y + height - 100;
-    }
+    static WindowPlacement.Area[] Monitors() =>
+        [.. Enumerable.Range(0, GetMonitorCount()).Select(m =>
+            new WindowPlacement.Area((int)GetMonitorPosition(m).X, (int)GetMonitorPosition(m).Y, GetMonitorWidth(m), GetMonitorHeight(m)))];
 }

@@ -33,6 +33,53 @@ internal readonly record struct WindowPlacement(int? X, int? Y, int Width, int H
         }
     }
 
+    /// <summary>A monitor's rectangle on the desktop.</summary>
+    public readonly record struct Area(int X, int Y, int Width, int Height)
+    {
+        public bool Holds(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
+    }
+
+    /// <summary>Room left on the monitor's height for a title bar and a task bar.</summary>
+    const int DesktopMargin = 64;
+
+    /// <summary>
+    /// Where this placement opens: on the monitor that holds its top-left corner, or else on the
+    /// <paramref name="current"/> one (a saved place on a monitor since unplugged); shrunk, keeping its shape, to
+    /// the room the monitor leaves, though never below the smallest window; moved wholly onto the monitor, or
+    /// centred on it where nobody placed it. The position is always set.
+    /// </summary>
+    /// <param name="monitors">In the window system's units, as the saved position is.</param>
+    /// <param name="scale">The window system's units per screen unit, in which the size is kept: 2 on a display of
+    /// double density, where the window system counts pixels.</param>
+    public WindowPlacement FittedTo(IReadOnlyList<Area> monitors, int current, double scale = 1)
+    {
+        var (x, y) = (X, Y);
+        var holding = monitors.Where(m => x is { } left && y is { } top && m.Holds(left, top)).ToList();
+        if (holding.Count == 0) (x, y) = (null, null);
+        var (wide, high) = (Width * scale, Height * scale);
+        var (narrowest, lowest, margin) = (GameWindow.MinimumWidth * scale, GameWindow.MinimumHeight * scale, DesktopMargin * scale);
+        // With no monitor known (raylib found none) the window keeps its size.
+        var monitor = holding.Count > 0 ? holding[0]
+            : current >= 0 && current < monitors.Count ? monitors[current]
+            : new Area(0, 0, (int)Math.Min(wide, int.MaxValue), (int)Math.Min(high + margin, int.MaxValue));
+        var (roomWidth, roomHeight) = (Math.Max(monitor.Width, narrowest), Math.Max(monitor.Height - margin, lowest));
+        var shrink = Math.Min(1, Math.Min(roomWidth / wide, roomHeight / high));
+        var (width, height) = (Math.Clamp(wide * shrink, narrowest, roomWidth), Math.Clamp(high * shrink, lowest, roomHeight));
+        return this with
+        {
+            X = Place(x, monitor.X, monitor.Width, width),
+            Y = Place(y, monitor.Y, monitor.Height, height),
+            Width = (int)Math.Round(width / scale),
+            Height = (int)Math.Round(height / scale),
+        };
+
+        static int Place(int? saved, int start, int span, double size)
+        {
+            var free = (int)Math.Max(0, span - Math.Round(size));
+            return saved is { } at ? Math.Clamp(at, start, start + free) : start + free / 2;
+        }
+    }
+
     public void Save(string path, Log log)
     {
         try

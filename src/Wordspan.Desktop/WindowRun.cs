@@ -24,8 +24,8 @@ internal sealed class WindowRun : IDisposable
     /// <param name="placement">Where the window opens; where it was when it closed is saved in <paramref name="placementFile"/>, if any.</param>
     WindowRun(WindowPlacement placement, string? placementFile)
     {
-        (windowed, this.placementFile) = (placement, placementFile);
-        GameWindow.Open(placement);
+        this.placementFile = placementFile;
+        windowed = GameWindow.Open(placement);
     }
 
     public static WindowRun Open(WindowPlacement placement, string? placementFile = null) => new(placement, placementFile);

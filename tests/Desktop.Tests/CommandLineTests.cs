@@ -119,6 +119,16 @@ public class CommandLineTests
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("--data", "")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--events", "")]
+    public void An_empty_value_is_refused_as_no_value(params string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.Equal($"'{args[0]}' needs a value, not an empty text.", error.Message);
+    }
+
     static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     [Theory]

@@ -12,8 +12,10 @@ internal static class DesktopProcess
     /// <param name="withoutDisplay">Runs as on a machine with no graphical session.</param>
     /// <param name="ownDisplayDpi">Runs on a virtual display of its own that announces this density, as X desktops
     /// do (96 is the usual one, 192 double).</param>
+    /// <param name="ownScreen">The size of that display's one monitor, such as "1280x1024".</param>
     /// <param name="watch">Called with the process every 50 ms while it runs.</param>
-    public static Result Run(string[] args, bool withoutDisplay = false, int? ownDisplayDpi = null, Action<Process>? watch = null)
+    public static Result Run(string[] args, bool withoutDisplay = false, int? ownDisplayDpi = null, Action<Process>? watch = null,
+        string ownScreen = "1400x2100")
     {
         var start = new ProcessStartInfo(ownDisplayDpi is null ? "dotnet" : "xvfb-run")
         {
@@ -25,7 +27,7 @@ internal static class DesktopProcess
         {
             // The server must not reset when xrdb disconnects: that would forget the density.
             var announce = $"printf 'Xft.dpi: {dpi}\\n' | xrdb -nocpp -merge && exec dotnet \"$@\"";
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1400x2100x24 -noreset", "sh", "-c", announce, "sh" })
+            foreach (var arg in new[] { "-a", "-s", $"-screen 0 {ownScreen}x24 -noreset", "sh", "-c", announce, "sh" })
                 start.ArgumentList.Add(arg);
         }
         start.ArgumentList.Add(Executable);

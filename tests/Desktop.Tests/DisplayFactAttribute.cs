@@ -32,6 +32,13 @@ public sealed class DenseDisplayFactAttribute : FactAttribute
         (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.DenseSkipReason);
 }
 
+/// <summary>Window runs on virtual displays of their own, as <see cref="DenseDisplayFactAttribute"/>, in a table of cases.</summary>
+public sealed class OwnDisplayTheoryAttribute : TheoryAttribute
+{
+    public OwnDisplayTheoryAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.DenseSkipReason);
+}
+
 /// <summary>A window test that reads the window's properties with xprop: skipped without a display or xprop.</summary>
 public sealed class WindowPropertiesFactAttribute : FactAttribute
 {

@@ -47,6 +47,15 @@ public class ProcessTests
         Assert.Contains(message, result.Output + result.Errors);
     }
 
+    [Fact]
+    public void An_empty_data_folder_is_a_bad_argument_not_a_crash()
+    {
+        var result = DesktopProcess.Run(["--headless", "--frames", "1", "--data", ""], withoutDisplay: true);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("'--data' needs a value, not an empty text.", result.Errors);
+    }
+
     [Theory]
     [InlineData("cats", 0, "base form: cat\npart of speech: noun\n1. feline mammal")]
     [InlineData("zzxq", 1, "knows no meaning for 'zzxq'; it is not a playable word either")]

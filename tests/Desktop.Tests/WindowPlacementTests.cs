@@ -65,6 +65,53 @@ public sealed class WindowPlacementTests
         Assert.Contains(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("cannot be saved"));
     }
 
+    static readonly WindowPlacement.Area Left = new(0, 0, 1280, 1024), Right = new(1280, 200, 1920, 1080);
+
+    [Theory]
+    [InlineData(100, 50, 540, 960, 100, 50, 540, 960, "fits already: as it was")]
+    [InlineData(null, null, 540, 960, 370, 32, 540, 960, "never placed: centred")]
+    [InlineData(0, 0, 3000, 700, 0, 0, 1280, 640, "too wide: shrunk to the width, its height to the smallest")]
+    [InlineData(null, null, 4000, 1000, 0, 192, 1280, 640, "too wide and tall: shrunk by the tighter side")]
+    [InlineData(null, null, 540, 1600, 400, 32, 480, 960, "too tall: shrunk to the room above the task bar")]
+    [InlineData(null, null, int.MaxValue, int.MaxValue, 160, 32, 960, 960, "as large as a number goes: fitted all the same")]
+    [InlineData(1000, 900, 540, 960, 740, 64, 540, 960, "hanging off the edges: moved wholly onto the monitor")]
+    [InlineData(9000, -500, 600, 700, 340, 162, 600, 700, "on no monitor: centred on the current one")]
+    [InlineData(3000, 300, 1900, 1000, 1300, 280, 1900, 1000, "on the second monitor: kept there, moved onto it")]
+    public void A_placement_opens_wholly_on_a_monitor(int? x, int? y, int width, int height,
+        int openX, int openY, int openWidth, int openHeight, string why)
+    {
+        WindowPlacement.Area[] monitors = [new(0, 0, 1280, 1024), new(1280, 200, 1920, 1080)];
+        foreach (var fullscreen in new[] { false, true })
+        {
+            var fitted = new WindowPlacement(x, y, width, height, fullscreen).FittedTo(monitors, current: 0);
+            Assert.True(new WindowPlacement(openX, openY, openWidth, openHeight, fullscreen) == fitted, $"{why}: {fitted}");
+        }
+    }
+
+    // The sizes that once stopped every start with an X error, or opened a window far wider than the screen.
+    [OwnDisplayTheory]
+    [InlineData("""{"width": 100000, "height": 100000}""", null)]
+    [InlineData("""{"width": 2147483647, "height": 2147483647, "fullscreen": true}""", null)]
+    [InlineData("""{"width": 100000, "height": 100000, "fullscreen": true}""", null)]
+    [InlineData("""{"width": 99999, "height": 700}""", null)]
+    [InlineData("""{"x": 0, "y": 0, "width": 3000, "height": 700}""", null)]
+    [InlineData(null, "4000x1000")]
+    public void Any_saved_state_opens_a_window_on_the_screen_and_saves_the_one_it_got(string? saved, string? size)
+    {
+        using var data = new TemporaryFolder();
+        var (file, shot) = (data[WindowPlacement.FileName], data["shot.png"]);
+        if (saved is not null) File.WriteAllText(file, saved);
+        string[] args = ["--frames", "3", "--screenshot", shot, "--data", data.Path, .. size is null ? [] : new[] { "--window", size }];
+
+        var result = DesktopProcess.Run(args, ownDisplayDpi: 96, ownScreen: "1280x1024");
+
+        Assert.True(result.ExitCode == 0, result.Output + result.Errors);
+        var got = WindowPlacement.Load(file, Log().Log);
+        Assert.True(got is { X: >= 0, Y: >= 0 } && got.X + got.Width <= 1280 && got.Y + got.Height <= 1024, got.ToString());
+        var picture = PixelImage.Load(shot);
+        Assert.Equal(got.Fullscreen ? (1280, 1024) : (got.Width, got.Height), (picture.Width, picture.Height));
+    }
+
     static (Log Log, List<LogLine> Lines) Log()
     {
         var (log, lines) = (new Log(), new List<LogLine>());
