@@ -12,6 +12,9 @@ namespace Wordspan.Input;
 /// replaces, picks that piece), and Backspace carries the last piece so placed back to its tray slot. The hand
 /// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps and
 /// lands exactly as a dragged one does.
+/// <para>Letters are the characters typed, as the keyboard's layout makes them, never key positions. Keys
+/// pressed while a piece is on its way wait their turn, so quick typing loses none. After a landing the cursor
+/// goes the way the word grows, over its letters to the next free cell; it never rests on a stone.</para>
 /// </summary>
 public sealed class KeyboardPlacing : Behaviour
 {
@@ -24,39 +27,68 @@ public sealed class KeyboardPlacing : Behaviour
     /// <summary>Game time the carried piece is held over its cell: two physics steps and a little.</summary>
     const double HoldSeconds = 2.5 * GameTime.FixedDeltaTime;
 
+    /// <summary>Right, down, left, up: the ways a word reads first, then the others.</summary>
+    static readonly Int2[] Sides = [new(1, 0), new(0, -1), new(-1, 0), new(0, 1)];
+
+    /// <summary>A key or a typed letter waiting for the piece before it to land.</summary>
+    readonly record struct Press(Key? Key, char Letter);
+
     Int2 at = new(-1, -1);
     Int2 heading = new(1, 0);
     ShapeScript? carried;
     GridCell? carriedTo;
     double dropAt;
     readonly List<ShapeScript> placed = [];
+    readonly Queue<Press> pending = new();
 
     protected override void Update()
     {
-        if (carried is not null)
-        {
-            Carry();
-            return;
-        }
         var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && grid.Width > 0;
-        if (!playing || World.Pointer.WentDown) cursor.SceneObject.SetActive(false);
+        if (!playing || World.Pointer.WentDown)
+        {
+            cursor.SceneObject.SetActive(false);
+            pending.Clear();
+        }
+        if (carried is not null) Carry();
         if (!playing) return;
 
-        var keys = World.Keyboard;
-        if (keys.WentDown(Key.Left)) Move(new Int2(-1, 0));
-        if (keys.WentDown(Key.Right)) Move(new Int2(1, 0));
-        if (keys.WentDown(Key.Up)) Move(new Int2(0, 1));
-        if (keys.WentDown(Key.Down)) Move(new Int2(0, -1));
-        if (keys.WentDown(Key.Backspace)) TakeBack();
-        for (var i = 0; i < keys.Typed.Count && carried is null; i++)
-            if (char.IsAsciiLetter(keys.Typed[i])) Type(char.ToLowerInvariant(keys.Typed[i]));
+        Listen(World.Keyboard);
+        while (carried is null && pending.TryDequeue(out var press))
+        {
+            if (press.Key is { } key) Act(key);
+            else Type(press.Letter);
+        }
     }
 
+    void Listen(Keyboard keys)
+    {
+        foreach (var key in (ReadOnlySpan<Key>)[Key.Left, Key.Right, Key.Up, Key.Down])
+            if (keys.WentDown(key)) pending.Enqueue(new Press(key, default));
+        foreach (var typed in keys.Typed)
+            if (char.ToLowerInvariant(typed) is var letter and >= 'a' and <= 'z') pending.Enqueue(new Press(null, letter));
+        if (keys.WentDown(Key.Backspace)) pending.Enqueue(new Press(Key.Backspace, default));
+    }
+
+    void Act(Key key)
+    {
+        switch (key)
+        {
+            case Key.Left: Move(new Int2(-1, 0)); break;
+            case Key.Right: Move(new Int2(1, 0)); break;
+            case Key.Up: Move(new Int2(0, 1)); break;
+            case Key.Down: Move(new Int2(0, -1)); break;
+            case Key.Backspace: TakeBack(); break;
+        }
+    }
+
+    /// <summary>One cell along <paramref name="step"/>, over any stones; at the edge the cursor stays.</summary>
     void Move(Int2 step)
     {
         heading = step;
         Show();
-        at = Clamp(new Int2(at.x + step.x, at.y + step.y));
+        var next = Plus(at, step);
+        while (grid.Contains(next) && IsStone(next)) next = Plus(next, step);
+        if (grid.Contains(next)) at = next;
         PlaceCursor();
     }
 
@@ -102,49 +134,67 @@ public sealed class KeyboardPlacing : Behaviour
         carried = null;
         if (!to.IsOnBoard || piece.Cell.SelectedCell != to) return;
         placed.Add(piece);
-        var next = Clamp(new Int2(at.x + heading.x, at.y + heading.y));
-        if (Cell(next).IsUsable) at = next;
+        heading = Growth(to.Index);
+        at = FreeAhead(to.Index, heading) ?? to.Index;
         PlaceCursor();
     }
 
+    /// <summary>Takes the last piece typed back to its slot; the cursor goes to the cell it frees, where the next letter lands.</summary>
     void TakeBack()
     {
         placed.RemoveAll(p => !p.IsAlive() || p.Placed || p.point is null || p.InTray);
         if (placed.Count == 0 || !hand.canPickUp) return;
         var piece = placed[^1];
         placed.RemoveAt(placed.Count - 1);
-        if (piece.Cell.SelectedCell is { } cell) at = cell.Index;
+        if (piece.Cell.SelectedCell is { IsOnBoard: true } cell) at = cell.Index;
         PlaceCursor();
         Lift(piece, piece.point!._cell);
     }
 
     /// <summary>Pieces resting in their tray slots, left to right.</summary>
     List<ShapeScript> TrayPieces() =>
-        [.. spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)];
+        [.. spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)
+            .OrderBy(p => p.point!.Transform.Position.x)];
 
-    /// <summary>Shows the cursor, first on a free cell beside a fixed letter, where a word can start.</summary>
+    /// <summary>
+    /// The way the word through the letter at <paramref name="p"/> grows: on from the letter it follows, the
+    /// heading kept while a letter stands behind it; a word read across before one read down.
+    /// </summary>
+    Int2 Growth(Int2 p)
+    {
+        if (IsLetter(Minus(p, heading))) return heading;
+        foreach (var side in Sides)
+            if (IsLetter(Minus(p, side))) return side;
+        return heading;
+    }
+
+    /// <summary>The first free cell from <paramref name="p"/> along <paramref name="way"/>, over letters; none past a stone or the edge.</summary>
+    Int2? FreeAhead(Int2 p, Int2 way)
+    {
+        for (var next = Plus(p, way); grid.Contains(next) && !IsStone(next); next = Plus(next, way))
+            if (Cell(next).IsUsable) return next;
+        return null;
+    }
+
+    /// <summary>Shows the cursor, first on a free cell beside the start letter (or the end letter), where a word can start.</summary>
     void Show()
     {
         if (cursor.SceneObject.ActiveSelf && grid.Contains(at)) return;
-        if (!grid.Contains(at)) at = FirstOpening();
+        if (!grid.Contains(at)) (at, heading) = FirstOpening();
         cursor.SceneObject.SetActive(true);
         PlaceCursor();
     }
 
-    Int2 FirstOpening()
+    (Int2 Cell, Int2 Heading) FirstOpening()
     {
-        Int2[] sides = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
-        for (var y = grid.Height - 1; y >= 0; y--)
-        for (var x = 0; x < grid.Width; x++)
+        Int2[] ends = [grid.startPoint, grid.endPoint];
+        foreach (var end in ends)
+        foreach (var side in Sides)
         {
-            if (grid.Grid[x][y].PlacedCell is null) continue;
-            foreach (var side in sides)
-            {
-                var next = new Int2(x + side.x, y + side.y);
-                if (grid.Contains(next) && Cell(next).IsUsable) return next;
-            }
+            var next = Plus(end, side);
+            if (grid.Contains(next) && Cell(next).IsUsable) return (next, side);
         }
-        return new Int2(grid.Width / 2, grid.Height / 2);
+        return (new Int2(grid.Width / 2, grid.Height / 2), heading);
     }
 
     void PlaceCursor()
@@ -153,7 +203,15 @@ public sealed class KeyboardPlacing : Behaviour
         cursor.Transform.Position = Cell(at).Transform.Position;
     }
 
-    Int2 Clamp(Int2 p) => new(Math.Clamp(p.x, 0, grid.Width - 1), Math.Clamp(p.y, 0, grid.Height - 1));
+    /// <summary>A letter stands at <paramref name="p"/>: fixed or a piece, but not a stone.</summary>
+    bool IsLetter(Int2 p) => grid.Contains(p) && Cell(p).PlacedCell is not null && !IsStone(p);
+
+    /// <summary>A stone lies at <paramref name="p"/>: an occupant whose text is no letter, so no word runs through it.</summary>
+    bool IsStone(Int2 p) => Cell(p).PlacedCell is { } occupant && occupant.Letter is not [>= 'a' and <= 'z'] and not [>= 'A' and <= 'Z'];
+
+    static Int2 Plus(Int2 a, Int2 b) => new(a.x + b.x, a.y + b.y);
+
+    static Int2 Minus(Int2 a, Int2 b) => new(a.x - b.x, a.y - b.y);
 
     GridCell Cell(Int2 p) => grid.Grid[p.x][p.y];
 }

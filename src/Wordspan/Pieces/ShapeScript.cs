@@ -35,8 +35,12 @@ public sealed class ShapeScript : Behaviour
     /// <summary>The letter cell that lands on the board.</summary>
     public ShapeCell Cell => _cells[0];
 
-    /// <summary>True while the piece rests on its own tray slot.</summary>
-    public bool InTray => point is { IsPlaced: true } slot && slot.spawnedShape == this;
+    /// <summary>
+    /// True while the piece rests on its own tray slot, or is on its way there. Asked of where the piece is, not
+    /// of the slot's cell: a put-back or a re-seat leaves that cell recording no letter.
+    /// </summary>
+    public bool InTray => point is { } slot && slot.spawnedShape == this && !IsCarried
+        && (Transform.Parent == slot.Transform || Transform.Parent == slot._cell.Transform);
 
     public void SetUp(string let)
     {
