@@ -26,6 +26,9 @@ internal sealed record CommandLine
     /// <summary>Set for <c>daily [YYYY-MM-DD]</c>: print that day's puzzle (null for today's).</summary>
     public bool PrintDaily { get; init; }
     public DateOnly? DailyDate { get; init; }
+
+    /// <summary>Set for <c>level N</c>: the level to print, numbered from 1 as the game shows it.</summary>
+    public int? PrintLevel { get; init; }
     /// <summary>Set by <c>--window WIDTHxHEIGHT</c>: the size the window opens at, instead of the one it had last.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
@@ -52,6 +55,7 @@ internal sealed record CommandLine
                Wordspan.Desktop daily [YYYY-MM-DD]
                Wordspan.Desktop define WORD
                Wordspan.Desktop generate [WORD...] [options]
+               Wordspan.Desktop level N
                Wordspan.Desktop play-levels [SEEDS]
         Options may stand before or after the command.
 
@@ -86,6 +90,8 @@ internal sealed record CommandLine
                                summary line, print the layout as text and, unless --headless, draw it;
                                --count N picks N of them (default: all given, or 3 of the first
                                level's); exit 1 when there are fewer words than that
+          level N              print level N of the pack (numbered from 1, as the game shows it)
+                               as text, the same on every start: its board and first tray
           play-levels [SEEDS]  the bot plays every hand-made level SEEDS times (default 100),
                                headless; exit 1 when it wins one in fewer than 95 of 100
 
@@ -94,7 +100,7 @@ internal sealed record CommandLine
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "play-levels"];
+    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "level", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>
@@ -173,6 +179,10 @@ internal sealed record CommandLine
                     DailyDate = Journey.DailyPuzzle.ParseDate(operands[0])
                                 ?? throw new CommandLineException($"daily needs a date written YYYY-MM-DD, not '{operands[0]}'."),
                 };
+            case "level":
+                if (operands.Count != 1) throw new CommandLineException("level takes one level number, such as level 30.");
+                var at = 0;
+                return options with { PrintLevel = Number(["level", operands[0]], ref at, 1) };
             case "define":
                 if (operands.Count != 1) throw new CommandLineException("define takes one word.");
                 return options with { Define = operands[0] };

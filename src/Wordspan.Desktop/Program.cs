@@ -43,7 +43,21 @@ internal static class Program
             Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Journey.DailyPuzzle.Today()));
             return Ok;
         }
+        if (command.PrintLevel is { } level) return PrintLevel(level);
         return Play(command);
+    }
+
+    /// <summary>A level of the pack as text; the levels past it are random and have no one board to print.</summary>
+    static int PrintLevel(int level)
+    {
+        var pack = Journey.LevelMap.PackSize(LevelCatalog.Load(new ResourceStore(typeof(WordspanGame).Assembly)));
+        if (level > pack)
+        {
+            Console.Error.WriteLine($"The pack has levels 1 to {pack}; the levels past it are drawn afresh each time and have no one board.");
+            return BadArguments;
+        }
+        Console.Out.Write(WordspanGame.LevelText(level - 1));
+        return Ok;
     }
 
     /// <summary>A run of the game on <paramref name="resources"/>: the data that ship with it, or a test's.</summary>

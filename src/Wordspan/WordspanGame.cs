@@ -37,7 +37,14 @@ public static class WordspanGame
     /// <summary>The daily puzzle of <paramref name="date"/> as text, laid out by the game as a player meets it.</summary>
     public static string DailyText(DateOnly date)
     {
-        using var board = new DailyBoard(new DailyPuzzle(date), new ResourceStore(typeof(WordspanGame).Assembly));
+        using var board = PuzzleBoard.Daily(new DailyPuzzle(date), new ResourceStore(typeof(WordspanGame).Assembly));
+        return board.Text();
+    }
+
+    /// <summary>Level number <paramref name="level"/> (0-based, as saved) as text, laid out by the game as a player meets it.</summary>
+    public static string LevelText(int level)
+    {
+        using var board = PuzzleBoard.Level(level, new ResourceStore(typeof(WordspanGame).Assembly));
         return board.Text();
     }
 

@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD", "level N" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -79,6 +79,7 @@ public class CommandLineTests
         Assert.Equal(new CommandLine { PrintDaily = true, DailyDate = new DateOnly(2026, 12, 25), DataFolder = "DIR" },
             CommandLine.Parse(Split("--data DIR daily 2026-12-25")));
         Assert.Equal(new CommandLine { PrintDaily = true }, CommandLine.Parse(Split("daily")));
+        Assert.Equal(new CommandLine { PrintLevel = 30, DataFolder = "DIR" }, CommandLine.Parse(Split("--data DIR level 30")));
         Assert.Equal(new CommandLine { Daily = true, Headless = true }, CommandLine.Parse(Split("--daily --headless")));
     }
 
@@ -94,6 +95,9 @@ public class CommandLineTests
     [InlineData("daily 2026-13-01", "daily needs a date written YYYY-MM-DD, not '2026-13-01'")]
     [InlineData("daily 2026-12-25 2026-12-26", "daily takes at most one date")]
     [InlineData("define", "define takes one word")]
+    [InlineData("level", "level takes one level number")]
+    [InlineData("level 3 4", "level takes one level number")]
+    [InlineData("level 0", "'level' needs a whole number from 1")] // numbered as the game shows them
     [InlineData("define cat dog --headless", "define takes one word")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]

@@ -8,19 +8,21 @@ namespace Wordspan.Engine;
 public sealed class GameRandom
 {
     ulong s0, s1, s2, s3;
-    readonly bool seeded;
 
     public GameRandom(ulong seed) : this(seed, seeded: true) { }
 
     GameRandom(ulong seed, bool seeded)
     {
-        this.seeded = seeded;
+        Seed = seeded ? seed : null;
         var sm = seed;
         s0 = SplitMix(ref sm);
         s1 = SplitMix(ref sm);
         s2 = SplitMix(ref sm);
         s3 = SplitMix(ref sm);
     }
+
+    /// <summary>The seed this generator was made with; null for one seeded from the clock.</summary>
+    public ulong? Seed { get; }
 
     static long clockDraws;
 
@@ -46,7 +48,7 @@ public sealed class GameRandom
     public int NextNonNegative() => (int)(NextULong() >> 33);
 
     /// <summary>A new generator, seeded from the clock, or from this one when this one was seeded.</summary>
-    public GameRandom CreateClockSeeded() => seeded ? new GameRandom(NextULong()) : FromClock();
+    public GameRandom CreateClockSeeded() => Seed is not null ? new GameRandom(NextULong()) : FromClock();
 
     public ulong NextULong()
     {

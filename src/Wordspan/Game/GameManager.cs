@@ -65,10 +65,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>True once the hint has shown a move in this level: the win then earns at most two stars.</summary>
     public bool HintUsed { get; private set; }
 
-    /// <summary>
-    /// What this level draws its board and letters from: the world's random, or for the daily puzzle a
-    /// generator of its own, so that the puzzle is the same whatever else the run has drawn.
-    /// </summary>
+    /// <summary>What this level draws its board and letters from, and nothing else does: its own stream (<see cref="LevelPuzzle"/>).</summary>
     public GameRandom LevelRandom => _levelRandom ?? World.Random;
 
     GameRandom? _levelRandom;
@@ -128,9 +125,9 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void SetUpLevel()
     {
-        _levelRandom = LevelChoice.Of(World).Daily?.LevelRandom();
         ui.ShowLoading();
         currentLevel = _levelManager.GetCurrentLevel();
+        _levelRandom = LevelPuzzle.Stream(World, LevelIndex, currentLevel);
         _grid.Generate(currentLevel.gridDimentions.x, currentLevel.gridDimentions.y);
         _letterSpawner.SetUp(currentLevel.gridDimentions.x, currentLevel.letterCont);
         _levelManager.SetUpWords();

@@ -25,6 +25,9 @@ public sealed class Level
 
     /// <summary>The points at which a win earns its second star (<see cref="Journey.Stars"/>); 0 for none.</summary>
     public int par;
+
+    /// <summary>The seed of the level's own random stream (<see cref="Journey.LevelPuzzle"/>); null for the level number.</summary>
+    public int? seed;
     public List<string> avilableWords = [];
     public Int2[] startLetterPos = [];
     public List<Int2> startmultiplierPos = [];

@@ -30,6 +30,9 @@ public sealed class LevelRecord
     /// <summary>The points a good game reaches, measured from the bot's play by the level maker; 0 for none.</summary>
     public int par { get; internal set; }
 
+    /// <summary>The seed the level's puzzle is drawn with, as the level maker measured it; null for the level number.</summary>
+    public int? seed { get; internal set; }
+
     /// <summary>The lesson whose prompts follow the player on this level, or none.</summary>
     public string lesson { get; internal set; } = "";
 
@@ -47,6 +50,7 @@ public sealed class LevelRecord
         addPontsCount = addPontsCount,
         hintCount = hintCount,
         par = par,
+        seed = seed,
         avilableWords = [.. avilableWords],
         startLetterPos = [.. startLetterPos],
         startmultiplierPos = [.. startmultiplierPos],

@@ -67,6 +67,7 @@ static class LevelRules
                  {
                      ("blockerCount", r.blockerCount), ("multiplierCount", r.multiplierCount), ("swapLettersCount", r.swapLettersCount),
                      ("chooseLetterCount", r.chooseLetterCount), ("addPontsCount", r.addPontsCount), ("hintCount", r.hintCount), ("par", r.par),
+                     ("seed", r.seed ?? 0),
                  })
             if (value < 0) Fail(field, $"is {value}; it cannot be negative.");
         for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");

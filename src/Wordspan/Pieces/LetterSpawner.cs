@@ -52,7 +52,8 @@ public sealed class LetterSpawner : Behaviour
             slot.Transform.SetParent(Transform);
             slot.Transform.LocalScale = new Vec3(scale);
         }
-        if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints);
+        // The first fill order is part of the puzzle; a shuffle's is not, so that it leaves the later draws alone.
+        if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints, GameManager.Instance.LevelRandom);
     }
 
     /// <summary>Slot position i of n: a share i / n of the way along the row (so the last stands short of its end).</summary>
@@ -72,9 +73,9 @@ public sealed class LetterSpawner : Behaviour
         return slotRoom > 0 && room < slotRoom ? room / slotRoom : 1f;
     }
 
-    List<SpawnPoint> RandomOrder(List<SpawnPoint> slots)
+    static List<SpawnPoint> RandomOrder(List<SpawnPoint> slots, GameRandom from)
     {
-        var random = World.Random.CreateClockSeeded();
+        var random = from.CreateClockSeeded();
         var keyed = new (int Key, SpawnPoint Slot)[slots.Count];
         for (var i = 0; i < keyed.Length; i++) keyed[i] = (random.NextNonNegative(), slots[i]);
         var order = new List<SpawnPoint>(keyed.Length);
@@ -162,7 +163,7 @@ public sealed class LetterSpawner : Behaviour
                 return;
             }
         }
-        _SpawnPoints = RandomOrder(_SpawnPoints);
+        _SpawnPoints = RandomOrder(_SpawnPoints, World.Random);
         for (var i = 0; i < _letterCount && i < _SpawnPoints.Count; i++)
         {
             var slot = _SpawnPoints[i].Transform;
@@ -184,8 +185,9 @@ public sealed class LetterSpawner : Behaviour
 
     public void AddPointToLetter()
     {
-        var v = World.Random.Range(2, 4);
-        var i = World.Random.Range(0, _SpawnPoints.Count);
+        var random = GameManager.Instance.LevelRandom;
+        var v = random.Range(2, 4);
+        var i = random.Range(0, _SpawnPoints.Count);
         _SpawnPoints[i].spawnedShape?.AddPoint(v);
     }
 

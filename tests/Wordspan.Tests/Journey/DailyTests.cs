@@ -11,7 +11,7 @@ public sealed class DailyTests
     /// <summary>The board, the first tray and the next 60 draws of a date's puzzle, in a run of the given seed.</summary>
     static (string[] Rows, string Tray, string Draws) Lay(string date, ulong runSeed)
     {
-        using var board = new DailyBoard(new DailyPuzzle(DailyPuzzle.ParseDate(date)!.Value), Resources, runSeed);
+        using var board = PuzzleBoard.Daily(new DailyPuzzle(DailyPuzzle.ParseDate(date)!.Value), Resources, runSeed);
         return (board.Board.Rows(), board.Tray, board.Draws(60));
     }
 
