@@ -36,8 +36,8 @@ public class GameFrameBenchmarks
         }
 
         var grid = GridManager.Instance;
-        var centre = OnScreen(grid.Grid[grid._gridWidth / 2][grid._gridHeight / 2].Transform.Position);
-        var radius = 0.4f * Math.Abs(OnScreen(grid.Grid[grid._gridWidth - 1][0].Transform.Position).x - OnScreen(grid.Grid[0][0].Transform.Position).x);
+        var centre = OnScreen(grid.Grid[grid.Width / 2][grid.Height / 2].Transform.Position);
+        var radius = 0.4f * Math.Abs(OnScreen(grid.Grid[grid.Width - 1][0].Transform.Position).x - OnScreen(grid.Grid[0][0].Transform.Position).x);
         circle = [.. Enumerable.Range(0, 240).Select(i => centre + new Vec2(MathF.Cos(i * MathF.Tau / 240), MathF.Sin(i * MathF.Tau / 240)) * radius)];
 
         var piece = GameManager.Instance._letterSpawner.SpawnPoints[0].spawnedShape!;

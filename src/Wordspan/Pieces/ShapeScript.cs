@@ -65,7 +65,7 @@ public sealed class ShapeScript : Behaviour
     /// <summary>Lands on the cell the first letter claims, or goes back to the tray slot.</summary>
     public void Drop()
     {
-        var c = _cells[0];
+        var c = Cell;
         var target = c.SelectedCell;
         if (target is null || (!target.IsUsable && target.PlacedCell != c) || IsAnotherSlotsCell(target))
         {
@@ -104,5 +104,5 @@ public sealed class ShapeScript : Behaviour
         _isShaking = false;
     }
 
-    public void AddPoint(int p) => _cells[0].AddPoint(p);
+    public void AddPoint(int p) => Cell.AddPoint(p);
 }

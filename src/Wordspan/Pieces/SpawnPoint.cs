@@ -21,7 +21,7 @@ public sealed class SpawnPoint : Behaviour
         _spawnedShape = shape;
         shape.point = this;
         shape.OnCorrectlyPlaced += OnShapePlaced;
-        _cell.OnPlaced(shape._cells[0]);
+        _cell.OnPlaced(shape.Cell);
     }
 
     public void OnShapePlaced(ShapeScript shape)
@@ -37,7 +37,7 @@ public sealed class SpawnPoint : Behaviour
     {
         if (spawnedShape is not { } shape) return;
         shape.PickUp();
-        _cell.OnPlaced(shape._cells[0]);
+        _cell.OnPlaced(shape.Cell);
         shape.Transform.SetParent(Transform);
         // Back to the slot's size: a slot scaled down to fit its row holds a smaller piece than a board cell.
         shape.Transform.TweenScale(1f, 0.2f);
@@ -49,7 +49,7 @@ public sealed class SpawnPoint : Behaviour
     public void Reset()
     {
         if (spawnedShape is not { } shape || shape.IsCarried || shape.Transform.Position.y >= 0) return;
-        _cell.OnPlaced(shape._cells[0]);
+        _cell.OnPlaced(shape.Cell);
         shape.PickUp();
         shape.Transform.TweenPosition(Transform.Position, 0.5f);
     }

@@ -14,8 +14,8 @@ public static class BoardText
     /// <summary>The character of each cell, by its column and row (row 0 at the bottom).</summary>
     public static void Lay(GridManager grid, Func<int, int, char> at)
     {
-        for (var y = 0; y < grid._gridHeight; y++)
-        for (var x = 0; x < grid._gridWidth; x++)
+        for (var y = 0; y < grid.Height; y++)
+        for (var x = 0; x < grid.Width; x++)
         {
             var (c, cell) = (at(x, y), grid.Grid[x][y]);
             if (cell.PlacedCell is not null) continue;
@@ -25,8 +25,8 @@ public static class BoardText
             {
                 var piece = grid.World.Instantiate(LetterTemplates.Piece, cell.Transform.Position, System.Numerics.Quaternion.Identity);
                 piece.SetUp(c.ToString());
-                piece._cells[0].SetCurrentCell(cell);
-                cell.OnPlaced(piece._cells[0]);
+                piece.Cell.SetCurrentCell(cell);
+                cell.OnPlaced(piece.Cell);
             }
         }
     }

@@ -44,7 +44,7 @@ public sealed class BoardSnapshot
     /// <summary>The board of the running level, its pieces where they lie.</summary>
     public static BoardSnapshot Of(GridManager grid)
     {
-        var board = new BoardSnapshot(grid._gridWidth, grid._gridHeight, grid.startPoint, grid.endPoint);
+        var board = new BoardSnapshot(grid.Width, grid.Height, grid.startPoint, grid.endPoint);
         for (var x = 0; x < board.Width; x++)
         for (var y = 0; y < board.Height; y++)
         {

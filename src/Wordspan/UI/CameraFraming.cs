@@ -25,13 +25,13 @@ public sealed class CameraFraming : Behaviour
 
     protected override void Update()
     {
-        if (grid._gridWidth == 0) return;
+        if (grid.Width == 0) return;
         var screen = World.Screen;
 
         // The area to frame: the cells, and the tray below them.
         var left = -0.6f;
-        var right = grid._gridWidth - 0.4f;
-        var high = grid._gridHeight - 0.4f;
+        var right = grid.Width - 0.4f;
+        var high = grid.Height - 0.4f;
         var low = MathF.Min(-0.6f, tray.Position.y - 0.65f);
         Room = BoardRoom.For(screen.Width, screen.Height, new Vec2(right - left, high - low), bottomBand);
         (hud.WidestAspect, hud.ColumnAlign) = Room.Beside ? (BoardRoom.Reference.x / BoardRoom.Reference.y, 1f) : (BoardRoom.ColumnAspect, 0.5f);
@@ -51,6 +51,6 @@ public sealed class CameraFraming : Behaviour
 
         if (logged) return;
         logged = true;
-        World.Log.Info($"board {grid._gridWidth} × {grid._gridHeight}, cell {(int)MathF.Round(Room.CellPixels)} px");
+        World.Log.Info($"board {grid.Width} × {grid.Height}, cell {(int)MathF.Round(Room.CellPixels)} px");
     }
 }

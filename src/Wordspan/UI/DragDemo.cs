@@ -45,7 +45,7 @@ public sealed class DragDemo : Behaviour
         var piece = slots[slots.Count / 2].spawnedShape!;
         var grid = GridManager.Instance;
         var (start, end) = (grid.startPoint, grid.endPoint);
-        (_piece, _face) = (piece.Transform, piece._cells[0]._letterDisplay.Transform);
+        (_piece, _face) = (piece.Transform, piece.Cell._letterDisplay.Transform);
         _cell = grid.Grid[(start.x + end.x) / 2][(start.y + end.y) / 2].Transform;
         ghostLetter.Text = piece.Letter;
         _canvas = ScreenPoint.CanvasOf(hand);

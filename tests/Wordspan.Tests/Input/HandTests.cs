@@ -34,7 +34,7 @@ public sealed class HandTests
         Assert.True(GameManagerHand().canPickUp);
         var next = board.Manager._letterSpawner.SpawnPoints[3].spawnedShape!;
         new Player(board.Game).Drag(next.Transform.Position, board.Cell(3, 5).Transform.Position);
-        Assert.Same(next._cells[0], board.Cell(3, 5).PlacedCell);
+        Assert.Same(next.Cell, board.Cell(3, 5).PlacedCell);
 
         static Wordspan.Input.HandScript GameManagerHand() => World.Current.FindObjectOfType<Wordspan.Input.HandScript>()!;
     }

@@ -40,7 +40,7 @@ public sealed class KeyboardPlacingTests
 
         Type(game, "A"); // the cursor starts on the free cell beside the start letter: the gap of C _ T
 
-        Assert.Same(Piece("a")._cells[0], grid.Grid[2][2].PlacedCell);
+        Assert.Same(Piece("a").Cell, grid.Grid[2][2].PlacedCell);
         Assert.True(ui._submitButton.Interactable, "CAT is not the current word");
 
         Press(game, Key.Backspace);
@@ -61,7 +61,7 @@ public sealed class KeyboardPlacingTests
         Press(game, Key.Left);
         Type(game, "zo"); // no z in the tray; the o lands where the cursor stands
 
-        Assert.Equal(new Int2(1, grid._gridHeight - 1), Piece("o")._cells[0].SelectedCell!.Index);
+        Assert.Equal(new Int2(1, grid.Height - 1), Piece("o").Cell.SelectedCell!.Index);
         Assert.Equal(3, GameManager.Instance._letterSpawner.SpawnPoints.Count(s => s.spawnedShape is not null));
     }
 

@@ -17,7 +17,7 @@ public sealed class ClaimTests
         piece.PickUp();
         piece.Transform.SetParent(null);
         piece.Transform.Position = at;
-        return (board, piece._cells[0]);
+        return (board, piece.Cell);
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public sealed class PieceHandlingTests
         carried.Transform.Position = Above(board.Cell(2, 3).Transform.Position, -1.2f); // clear of the resting letter, still over its cell
         board.Game.Run(0.1f);
 
-        Assert.Same(board.Cell(2, 3), resting._cells[0].SelectedCell);
-        Assert.Null(carried._cells[0].SelectedCell);
+        Assert.Same(board.Cell(2, 3), resting.Cell.SelectedCell);
+        Assert.Null(carried.Cell.SelectedCell);
         carried.Drop();
         Assert.Same(carried.point!.Transform, carried.Transform.Parent);
     }
@@ -64,7 +64,7 @@ public sealed class PieceHandlingTests
 
         Assert.Same(cell.Transform, piece.Transform.Parent);
         Assert.Equal(cell.Transform.Position, piece.Transform.Position);
-        Assert.Same(cell, piece._cells[0].SelectedCell);
+        Assert.Same(cell, piece.Cell.SelectedCell);
     }
 
     [Fact]

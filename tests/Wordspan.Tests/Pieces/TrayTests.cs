@@ -60,14 +60,14 @@ public sealed class TrayTests
         var gains = new HashSet<int>();
         for (var i = 0; i < 40; i++)
         {
-            var before = spawner.SpawnPoints.Sum(s => s.spawnedShape!._cells[0].Point);
+            var before = spawner.SpawnPoints.Sum(s => s.spawnedShape!.Cell.Point);
             spawner.AddPointToLetter();
-            gains.Add(spawner.SpawnPoints.Sum(s => s.spawnedShape!._cells[0].Point) - before);
+            gains.Add(spawner.SpawnPoints.Sum(s => s.spawnedShape!.Cell.Point) - before);
         }
         board.Game.Run(1.1f);
 
         Assert.Equal([2, 3], gains.Order());
-        var boosted = spawner.SpawnPoints.First(s => s.spawnedShape!._cells[0].Point > 1).spawnedShape!._cells[0];
+        var boosted = spawner.SpawnPoints.First(s => s.spawnedShape!.Cell.Point > 1).spawnedShape!.Cell;
         Assert.Equal(new Rgba(0, 1, 0, 1), boosted._pointDisplay!.Color);
     }
 

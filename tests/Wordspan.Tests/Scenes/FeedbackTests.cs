@@ -82,7 +82,7 @@ public sealed class FeedbackTests
     public void A_boost_shows_which_tile_gained_and_by_how_much()
     {
         using var game = Loaded(level: 5);
-        var tray = GameManager.Instance._letterSpawner.SpawnPoints.Select(s => s.spawnedShape!._cells[0]).ToArray();
+        var tray = GameManager.Instance._letterSpawner.SpawnPoints.Select(s => s.spawnedShape!.Cell).ToArray();
         var before = tray.Select(c => c.Point).ToArray();
 
         GameManager.Instance.PowerUpPoint();

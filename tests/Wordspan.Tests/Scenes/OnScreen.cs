@@ -35,7 +35,7 @@ public static class OnScreen
     public static Rect Board(World world)
     {
         var grid = GridManager.Instance;
-        var (first, last) = (grid.Grid[0][0].Transform.Position, grid.Grid[grid._gridWidth - 1][grid._gridHeight - 1].Transform.Position);
+        var (first, last) = (grid.Grid[0][0].Transform.Position, grid.Grid[grid.Width - 1][grid.Height - 1].Transform.Position);
         return Box(world, (first + last) * 0.5f, new Vec2(last.x - first.x + 1, last.y - first.y + 1));
     }
 

@@ -59,7 +59,7 @@ public static class PlayInvariants
             var o = objects[i];
             if (o.IsDestroyed || PieceOn(o) is not { } piece) continue;
             var parent = piece.Transform.Parent;
-            var onBoard = parent is not null && IsBoardCell(grid, parent) && parent.SceneObject.GetComponent<GridCell>()!.PlacedCell == piece._cells[0];
+            var onBoard = parent is not null && IsBoardCell(grid, parent) && parent.SceneObject.GetComponent<GridCell>()!.PlacedCell == piece.Cell;
             if (piece.point is { } slot && slot.spawnedShape == piece)
             {
                 if (parent != slot.Transform && parent != slot._cell.Transform && parent != lift && !onBoard)
@@ -94,7 +94,7 @@ public static class PlayInvariants
         for (var i = 0; i < components.Count; i++)
             switch (components[i])
             {
-                case ShapeScript piece: return piece._cells[0];
+                case ShapeScript piece: return piece.Cell;
                 case ShapeCell letter: return letter;
             }
         return null;

@@ -20,7 +20,7 @@ public sealed class PlayTests
 
         player.Drag(a.Transform.Position, grid.Grid[2][2].Transform.Position);
 
-        Assert.Same(a._cells[0], grid.Grid[2][2].PlacedCell);
+        Assert.Same(a.Cell, grid.Grid[2][2].PlacedCell);
         Assert.True(manager.ui._submitButton.Interactable);
 
         player.Tap(manager.ui._submitButton.SceneObject);

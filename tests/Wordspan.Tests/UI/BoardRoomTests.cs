@@ -34,7 +34,7 @@ public sealed class BoardRoomTests
 
         if (level == Boss && BossCells.TryGetValue((width, height), out var least))
             Assert.True(cell >= least, $"cells of {cell:0.#} px, under {least}");
-        var logged = game.Lines.Select(l => Regex.Match(l.Text, $@"^board {grid._gridWidth} × {grid._gridHeight}, cell (\d+) px$")).Single(m => m.Success);
+        var logged = game.Lines.Select(l => Regex.Match(l.Text, $@"^board {grid.Width} × {grid.Height}, cell (\d+) px$")).Single(m => m.Success);
         Assert.True(MathF.Abs(int.Parse(logged.Groups[1].Value, CultureInfo.InvariantCulture) - cell) <= 1, $"logged {logged.Value}, measured {cell:0.#} px");
 
         // The smallest print on a tile, a badge and a tag: letter values, multiplier factors, START and END.
