@@ -2,6 +2,7 @@ using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Meanings;
+using Wordspan.Platform;
 using Wordspan.Words;
 
 namespace Wordspan.Desktop;
@@ -40,7 +41,7 @@ internal static class Program
         if (command.Define is { } word) return Define(word);
         if (command.PrintDaily)
         {
-            Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Journey.DailyPuzzle.Today()));
+            Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Clock.Today(TimeProvider.System)));
             return Ok;
         }
         if (command.PrintLevel is { } level) return PrintLevel(level);

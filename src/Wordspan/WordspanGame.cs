@@ -29,7 +29,7 @@ public static class WordspanGame
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
         world.Services.Set(new RecordsStore(options.RecordsFile, log));
-        if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(DailyPuzzle.Today()));
+        if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(Clock.Today(world)));
         world.LoadScene(options.Daily ? SceneList.Game : SceneList.Home);
         return world;
     }

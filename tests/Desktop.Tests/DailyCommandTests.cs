@@ -1,4 +1,5 @@
 using Wordspan.Journey;
+using Wordspan.Platform;
 
 namespace Wordspan.Desktop.Tests;
 
@@ -32,7 +33,7 @@ public class DailyCommandTests
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var records = File.ReadAllText(data["records.json"]);
-        Assert.Contains($"\"{new DailyPuzzle(DailyPuzzle.Today()).Text}\"", records);
+        Assert.Contains($"\"{new DailyPuzzle(Clock.Today(TimeProvider.System)).Text}\"", records);
         Assert.DoesNotContain("LevelIndex\": 1", File.ReadAllText(data["progress.json"])); // the daily is no step of the journey
     }
 }

@@ -16,6 +16,9 @@ public sealed class DailyPuzzle
     /// <summary>The daily's place on the pack's difficulty scale: a middle-of-the-pack level.</summary>
     const double Place = 0.5;
 
+    /// <summary>How the daily's results, its shared line and the command line write a date.</summary>
+    const string DateFormat = "yyyy-MM-dd";
+
     public DailyPuzzle(DateOnly date)
     {
         Date = date;
@@ -27,7 +30,9 @@ public sealed class DailyPuzzle
     public LevelRecord Record { get; }
 
     /// <summary>The date as the daily's results and the command line write it.</summary>
-    public string Text => Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public string Text => DateText(Date);
+
+    public static string DateText(DateOnly date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The date's seed: its digits as one number, yyyymmdd.</summary>
     public ulong Seed => (ulong)(Date.Year * 10000 + Date.Month * 100 + Date.Day);
@@ -37,8 +42,5 @@ public sealed class DailyPuzzle
 
     /// <summary>The date in yyyy-MM-dd, or null when the text is not one.</summary>
     public static DateOnly? ParseDate(string text) =>
-        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
-
-    /// <summary>Today's date where the player is.</summary>
-    public static DateOnly Today() => DateOnly.FromDateTime(DateTime.Now);
+        DateOnly.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
 }

@@ -53,5 +53,5 @@ public sealed class DailyResults(RecordsStore records)
         $"Wordspan daily {Key(date)}: {result.Words} {(result.Words == 1 ? "word" : "words")}, {result.Points} points, " +
         new string('★', result.Stars) + new string('☆', Stars.Most - result.Stars);
 
-    static string Key(DateOnly date) => date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    static string Key(DateOnly date) => DailyPuzzle.DateText(date);
 }

@@ -2,12 +2,13 @@ using System.Text.Json;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Journey;
+using Wordspan.Platform;
 
 namespace Wordspan.Records;
 
 /// <summary>
 /// Keeps the game scene's words and its finished level in the word history, each as it happens, dated by the
-/// run's clock (a <see cref="TimeProvider"/> service, the system's by default). The history is read once, on a
+/// run's <see cref="Clock"/>. The history is read once, on a
 /// worker as the scene starts, and kept: years of play read back at every word held its frame for tens of
 /// milliseconds.
 /// </summary>
@@ -17,7 +18,7 @@ public sealed class HistoryRecorder : Behaviour
 
     RecordsStore Records => RecordsStore.Of(World);
 
-    DateOnly Today => DateOnly.FromDateTime((World.Services.TryGet<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime);
+    DateOnly Today => Clock.Today(World);
 
     /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
     int? Level => LevelChoice.Of(World).Daily is null ? Game.LevelIndex : null;

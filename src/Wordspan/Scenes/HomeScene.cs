@@ -2,6 +2,7 @@ using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Game;
 using Wordspan.Journey;
+using Wordspan.Platform;
 
 namespace Wordspan.Scenes;
 
@@ -55,7 +56,7 @@ public static class HomeScene
     static void Daily(SceneObject root, LevelChoice choice)
     {
         var world = root.World;
-        var today = DailyPuzzle.Today();
+        var today = Clock.Today(world);
         var streak = DailyResults.Of(world).Streak(today);
         var button = root.Button("Daily", Make.Center, new Vec2(82, 236), new Vec2(156, 64), "Daily", Look.Panel, Look.Ink, 24, () =>
         {

@@ -1,6 +1,9 @@
 using Wordspan.Engine;
 using Wordspan.Journey;
 using Wordspan.Records;
+using Wordspan.Scenes;
+using Wordspan.Tests.Scenes;
+using Wordspan.UI;
 
 namespace Wordspan.Tests.Journey;
 
@@ -63,4 +66,26 @@ public sealed class DailyTests
     [InlineData("25-12-2026")]
     [InlineData("today")]
     public void A_date_that_is_not_yyyy_mm_dd_is_refused(string text) => Assert.Null(DailyPuzzle.ParseDate(text));
+
+    [Fact]
+    public void One_pinned_clock_dates_the_home_screen_s_daily_its_streak_and_the_history()
+    {
+        using var game = new GameFixture(level: 3);
+        game.World.Services.Set<TimeProvider>(new FixedClock(new DateTimeOffset(2026, 12, 25, 12, 0, 0, TimeSpan.Zero)));
+        var (yesterday, today) = (new DateOnly(2026, 12, 24), new DateOnly(2026, 12, 25));
+        DailyResults.Of(game.World).Add(yesterday, new DailyResults.Result(30, 2, 1));
+        game.World.LoadScene(SceneList.Home);
+        game.Run(0.1f);
+
+        var daily = game.World.ActiveScene!.Objects.Single(o => o.Name == "Daily");
+        Assert.Equal("1-day streak", daily.Transform.Children.Single(c => c.SceneObject.Name == "Streak").SceneObject.GetComponent<TextLabel>()!.Text);
+        new Player(game).Tap(daily);
+        game.Run(0.1f);
+        Assert.Equal(today, LevelChoice.Of(game.World).Daily?.Date);
+
+        var manager = GameOverTests.WinLoadedLevel(game);
+        Assert.All(WordHistory.Read(RecordsStore.Of(game.World)).Words, word => Assert.Equal(today, word.Date));
+        Assert.Equal(manager.Points, DailyResults.Of(game.World).For(today)?.Points);
+        Assert.Equal(2, DailyResults.Of(game.World).Streak(today));
+    }
 }

@@ -1,18 +1,12 @@
 using Wordspan.Journey;
 using Wordspan.Records;
 using Wordspan.Tests.Journey;
+using Wordspan.Tests.Scenes;
 
 namespace Wordspan.Tests.Records;
 
 public sealed class HistoryRecorderTests
 {
-    sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    }
-
     [Fact]
     public void Each_word_and_the_won_level_reach_the_history_on_disk_dated_by_the_clock()
     {
