@@ -1,15 +1,21 @@
 using Wordspan.Engine;
+using Wordspan.Pieces;
 
 namespace Wordspan.Board;
 
 /// <summary>
 /// The starting cell's look. Blockers and the start and end letters are made from one template; it shows a
-/// flat stone until the board names it the start or the end, when it becomes a letter tile with a frame and a
-/// tag that says which, so that "join start to end" has something to point at.
+/// flat speckled stone, its letter text left undrawn, until the board names it the start or the end, when it
+/// becomes a letter tile with a frame and a tag that says which, so that "join start to end" has something to point at.
+/// The tag stands on the tile's free side, above it or else below, and hides when letters lie on both, so that it
+/// never covers a letter; the frame still tells the tile.
 /// </summary>
-public sealed class EndMark : Component
+public sealed class EndMark : Behaviour
 {
     public const string StartCaption = "START", EndCaption = "END";
+
+    /// <summary>How far from the tile's middle the tag's middle stands, in cells.</summary>
+    const float TagReach = 0.5f;
 
     public MeshRenderer tile = null!;
     public Vec3 tileScale;
@@ -17,6 +23,11 @@ public sealed class EndMark : Component
     public SceneObject frame = null!;
     public SceneObject tag = null!;
     public TextLabel caption = null!;
+    public TextLabel letter = null!;
+    public Rgba letterColor;
+    public SceneObject speckles = null!;
+
+    ShapeCell? shapeCell;
 
     public string? Caption { get; private set; }
 
@@ -26,8 +37,29 @@ public sealed class EndMark : Component
         tile.Transform.LocalScale = tileScale;
         var materials = tile.Materials;
         (materials[0].Color, materials[1].Color) = (body, face);
+        letter.Color = letterColor;
+        speckles.SetActive(false);
         frame.SetActive(true);
         tag.SetActive(true);
         this.caption.Text = caption;
+        PlaceTag();
     }
+
+    protected override void Update()
+    {
+        if (Caption is not null) PlaceTag();
+    }
+
+    void PlaceTag()
+    {
+        if ((shapeCell ??= SceneObject.GetComponent<ShapeCell>())?.SelectedCell is not { } cell) return;
+        var grid = GridManager.Instance;
+        var (x, y) = (cell.Index.x, cell.Index.y);
+        var (above, below) = (Taken(grid, new Int2(x, y + 1)), Taken(grid, new Int2(x, y - 1)));
+        tag.SetActive(!above || !below);
+        var position = tag.Transform.LocalPosition;
+        tag.Transform.LocalPosition = position with { y = above ? -TagReach : TagReach };
+    }
+
+    static bool Taken(GridManager grid, Int2 p) => grid.Contains(p) && grid.Grid[p.x][p.y].PlacedCell is not null;
 }

@@ -116,11 +116,16 @@ static class Hud
         return holder;
     }
 
+    const float StepSize = 21;
+
     static SceneObject Step(SceneObject holder, string name)
     {
         var card = holder.Ui(name, Make.Bottom, new Vec2(0, -LessonY), new Vec2(480, 84));
         card.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
-        card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 76)).Text(TutorialTexts.For(name), 21, Rgba.White, bold: true);
+        var text = TutorialTexts.For(name);
+        var lines = text.Count(c => c == '\n') + 1;
+        var label = card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, lines * StepSize * TextWrap.LineSpacing)).Text(text, StepSize, Rgba.White, bold: true);
+        label.Wrap = lines > 1;
         return card;
     }
 

@@ -5,12 +5,12 @@ using Wordspan.Pieces;
 namespace Wordspan.Scenes;
 
 /// <summary>
-/// The letter tiles: the start letters (whose plain look, a flat stone marked ×, is the blocker's), the
+/// The letter tiles: the start letters (whose plain look, a flat speckled stone, is the blocker's), the
 /// letters placed between them, and the tray's pieces.
 /// </summary>
 static class LetterTemplates
 {
-    /// <summary>The mark a blocker shows: not a letter, so no word runs through it.</summary>
+    /// <summary>The text a blocker gives the word reading: not a letter, so no word runs through it. It is never drawn.</summary>
     public const string BlockerMark = "×";
 
     const float FaceZ = -0.21f;
@@ -23,6 +23,10 @@ static class LetterTemplates
         // A stone lies lower than a tile and shines less.
         cell.mesh.Transform.LocalScale = new Vec3(0.86f, 0.86f, 0.2f);
         cell.mesh.SharedMaterials[1].Gloss = 0.1f;
+        // Its mark is read, not drawn: a stone has a look of its own, not the × of the badges.
+        (mark.letter, mark.letterColor) = (cell._letterDisplay, cell._letterDisplay.Color);
+        cell._letterDisplay.Color = Rgba.Clear;
+        mark.speckles = Speckles(root);
         // A frame on the face, and a tag across the tile's top edge in front of the word and path frames, both in ink, so they read without colour.
         mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
         mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
@@ -32,6 +36,20 @@ static class LetterTemplates
         mark.caption.SortingOrder = 15;
         return cell;
     });
+
+    // Pits on a stone's face, centre and diameter in cells: dark where they sink, with a lit rim above each.
+    static readonly (Vec2 Centre, float Size)[] Pits = [(new(-0.17f, 0.15f), 0.2f), (new(0.16f, 0.07f), 0.13f), (new(-0.04f, -0.18f), 0.16f), (new(0.2f, -0.2f), 0.08f)];
+
+    static SceneObject Speckles(SceneObject root)
+    {
+        var speckles = root.Child("Speckles", new Vec3(0, 0, FaceZ + 0.1f));
+        foreach (var (centre, size) in Pits)
+        {
+            speckles.Child("Rim", new Vec3(centre.x, centre.y + 0.015f, 0)).Sprite("circle", new Vec2(size, size), Look.Paper.WithAlpha(0.35f), order: 2);
+            speckles.Child("Pit", new Vec3(centre.x, centre.y - 0.01f, -0.005f)).Sprite("circle", new Vec2(size, size), Look.StoneEdge, order: 3);
+        }
+        return speckles;
+    }
 
     public static readonly Template<ShapeCell> Normal = new("Normal Cell", root =>
         Letter(root, Look.MintEdge, Look.Mint, ""));

@@ -1,6 +1,9 @@
 namespace Wordspan.Scenes;
 
-/// <summary>The words of each tutorial step, by the step's object name in the level data.</summary>
+/// <summary>
+/// The words of each tutorial step, by the step's object name in the level data: each rule and power-up told as
+/// the game plays it, on the first level where it shows. A line feed breaks a step in two lines.
+/// </summary>
 static class TutorialTexts
 {
     static readonly Dictionary<string, string> Texts = new()
@@ -11,6 +14,10 @@ static class TutorialTexts
         ["Step Connect"] = "Join the two green letters with words to win",
         ["Step Multiplier"] = "Words across ×2 and ×3 badges score double or triple",
         ["Step PowerUp"] = "Stuck? Swap your letters or pick one you need",
+        ["Step Swap"] = "SWAP trades every letter not yet submitted\nfor new ones, on the board and in the tray",
+        ["Step Boost"] = "+2/3 adds 2 or 3 points to one of\nyour letters, picked at random",
+        ["Step Hint"] = "? shows a good move on the board. A level\nwon with its help earns at most two stars",
+        ["Step Stone"] = "Stones take no letter, and a word that runs into\none does not count. Chains to END pass through them",
     };
 
     public static IReadOnlyCollection<string> Names => Texts.Keys;

@@ -9,7 +9,7 @@ namespace Wordspan.Tests.UI;
 public sealed class TutorialCardTests
 {
     /// <summary>Every level whose record or lesson has prompts, in the game's windows and a tall narrow one.</summary>
-    public static TheoryData<int, int, int> LessonsAndWindows() => OnScreen.LevelsInWindows([0, 1, 2, 3, 4], [.. OnScreen.Windows, (480, 1000)]);
+    public static TheoryData<int, int, int> LessonsAndWindows() => OnScreen.LevelsInWindows([0, 1, 2, 3, 4, 5, 6], [.. OnScreen.Windows, (480, 1000)]);
 
     [Theory]
     [MemberData(nameof(LessonsAndWindows))]

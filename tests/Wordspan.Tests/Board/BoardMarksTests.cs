@@ -1,0 +1,55 @@
+using Wordspan.Board;
+using Wordspan.Engine;
+using Wordspan.Tests.Scenes;
+
+namespace Wordspan.Tests.Board;
+
+/// <summary>What the board's own marks look like: stones that pass for no badge, and tags that never cover a letter.</summary>
+public sealed class BoardMarksTests
+{
+    static EndMark Mark(Scenes.Board board, int x, int y) => board.Cell(x, y).PlacedCell!.SceneObject.GetComponent<EndMark>()!;
+
+    static SceneObject Speckles(EndMark mark) => mark.speckles;
+
+    [Fact]
+    public void A_stone_draws_no_glyph_but_keeps_a_non_letter_for_the_word_reading_while_the_start_letter_shows_its_own()
+    {
+        using var board = new Scenes.Board(Scenes.Board.Level(Scenes.Board.Open()));
+        board.Cell(3, 5).SetBlocker();
+        board.Game.Run(0.1f);
+
+        var stone = board.Cell(3, 5).PlacedCell!;
+        Assert.False(char.IsLetter(stone.Letter, 0), $"a stone reads as \"{stone.Letter}\"");
+        Assert.Equal(0, stone._letterDisplay.Color.a);
+        Assert.True(Speckles(Mark(board, 3, 5)).ActiveInHierarchy);
+        Assert.Null(Mark(board, 3, 5).Caption);
+
+        var start = board.Cell(1, 3).PlacedCell!;
+        Assert.Equal("c", start.Letter);
+        Assert.Equal(1, start._letterDisplay.Color.a);
+        Assert.False(Speckles(Mark(board, 1, 3)).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_start_tag_moves_below_its_tile_when_a_letter_lies_above_and_hides_when_letters_lie_on_both_sides()
+    {
+        using var board = new Scenes.Board(Scenes.Board.Level(Scenes.Board.Open()));
+        var (start, end) = (Mark(board, 1, 3), Mark(board, 5, 3));
+        Assert.True(start.tag.ActiveSelf);
+        Assert.True(start.tag.Transform.LocalPosition.y > 0, "the tag starts above its tile");
+
+        board.Place("a", 1, 4);
+        Assert.True(start.tag.ActiveSelf);
+        Assert.True(start.tag.Transform.LocalPosition.y < 0, "a letter above the start letter is covered by its tag");
+        Assert.True(end.tag.Transform.LocalPosition.y > 0, "the end letter's tag moved with nothing beside it");
+
+        board.Place("t", 1, 2);
+        Assert.False(start.tag.ActiveSelf);
+        Assert.True(start.frame.ActiveSelf, "the frame still tells the start letter");
+
+        board.Piece("a", onBoard: true).point!.PutBack();
+        board.Game.Run(0.5f);
+        Assert.True(start.tag.ActiveSelf);
+        Assert.True(start.tag.Transform.LocalPosition.y > 0);
+    }
+}
