@@ -30,9 +30,9 @@ static class BoardTemplates
         var look = root.Child(caption);
         // Just in front of the cell's own background, behind its marker.
         look.Child("Tint", new Vec3(0, 0, 0.19f)).Sprite("rounded", new Vec2(0.96f, 0.96f), color.WithAlpha(0.3f));
-        var disc = look.Child("Disc", new Vec3(0.41f, 0.41f, -0.27f));
-        disc.Sprite("circle", new Vec2(0.46f, 0.46f), color, order: 5);
-        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.32f, Rgba.White, bold: true).SortingOrder = 6;
+        var disc = look.Child("Disc", new Vec3(0.42f, 0.4f, -0.27f));
+        disc.Sprite("circle", new Vec2(0.5f, 0.5f), color, order: 5);
+        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.38f, Rgba.White, bold: true).SortingOrder = 6;
         return look;
     }
 
