@@ -16,7 +16,7 @@ static class TutorialTexts
         ["Step PowerUp"] = "Stuck? Swap your letters or pick one you need",
         ["Step Swap"] = "SWAP trades every letter not yet submitted\nfor new ones, on the board and in the tray",
         ["Step Boost"] = "+2/3 adds 2 or 3 points to one of\nyour letters, picked at random",
-        ["Step Hint"] = "? shows a good move on the board. A level\nwon with its help earns at most two stars",
+        ["Step Hint"] = "? shows a good move and costs one use. A level\nwon with its help earns at most two stars",
         ["Step Stone"] = "Stones take no letter, and a word that runs into\none does not count. Chains to END pass through them",
     };
 
