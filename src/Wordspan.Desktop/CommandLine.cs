@@ -47,6 +47,10 @@ internal sealed record CommandLine
     /// <summary>Set for <c>define WORD</c>: the word whose meaning to print.</summary>
     public string? Define { get; init; }
 
+    /// <summary>Set for <c>offensive-words [on|off]</c>; the choice to save, or null to print the one saved.</summary>
+    public bool OffensiveWords { get; init; }
+    public bool? AllowOffensiveWords { get; init; }
+
     public const string Usage = """
         Wordspan: a word-building puzzle game.
 
@@ -56,6 +60,7 @@ internal sealed record CommandLine
                Wordspan.Desktop define WORD
                Wordspan.Desktop generate [WORD...] [options]
                Wordspan.Desktop level N
+               Wordspan.Desktop offensive-words [on|off]
                Wordspan.Desktop play-levels [SEEDS]
         Options may stand before or after the command.
 
@@ -92,6 +97,10 @@ internal sealed record CommandLine
                                level's); exit 1 when there are fewer words than that
           level N              print level N of the pack (numbered from 1, as the game shows it)
                                as text, the same on every start: its board and first tray
+          offensive-words [on|off]
+                               whether the board accepts a word of the offensive-word list that
+                               you build (default off; the game never offers one); saved in the
+                               data folder's settings.json. Without on or off, print the setting
           play-levels [SEEDS]  the bot plays every hand-made level SEEDS times (default 100),
                                headless; exit 1 when it wins one in fewer than 95 of 100
 
@@ -100,7 +109,7 @@ internal sealed record CommandLine
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "level", "play-levels"];
+    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "level", "offensive-words", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>
@@ -186,6 +195,18 @@ internal sealed record CommandLine
             case "define":
                 if (operands.Count != 1) throw new CommandLineException("define takes one word.");
                 return options with { Define = operands[0] };
+            case "offensive-words":
+                return options with
+                {
+                    OffensiveWords = true,
+                    AllowOffensiveWords = operands switch
+                    {
+                        [] => null,
+                        ["on"] => true,
+                        ["off"] => false,
+                        _ => throw new CommandLineException("offensive-words takes on or off, or nothing to print the setting."),
+                    },
+                };
             default:
                 return options;
         }

@@ -39,6 +39,7 @@ internal static class Program
         if (command.CheckLevels) return CheckLevels(command.LevelsFile);
         if (command.PlayLevels is { } seeds) return PlayLevels(seeds);
         if (command.Define is { } word) return Define(word);
+        if (command.OffensiveWords) return OffensiveWords(command);
         if (command.PrintDaily)
         {
             Console.Out.Write(WordspanGame.DailyText(command.DailyDate ?? Clock.Today(TimeProvider.System)));
@@ -161,6 +162,24 @@ internal static class Program
             Console.Out.WriteLine($"level {level}: won {won} of {seeds}{(enough ? "" : $", fewer than {LevelTrials.WinsPerHundred} in 100")}");
         }
         return failed ? Failed : Ok;
+    }
+
+    /// <summary>Saves or prints whether the board accepts the offensive-word list's words, in the data folder's settings.</summary>
+    static int OffensiveWords(CommandLine command)
+    {
+        var folder = command.DataFolder ?? DataFolder.Default();
+        using var folderLock = TakeDataFolder(folder);
+        if (folderLock is null) return Failed;
+        var log = new Log();
+        log.AddSink(Log.ConsoleSink(LogLevel.Warning), "the console");
+        var settings = new Settings.GameSettings(new GameOptions(folder).SettingsFile, log);
+        if (command.AllowOffensiveWords is { } allow)
+        {
+            settings.AllowOffensiveWords = allow;
+            if (settings.SaveProblem is not null) return Failed;
+        }
+        Console.Out.WriteLine($"offensive words: {(settings.AllowOffensiveWords ? "on, accepted when you build one" : "off, not accepted in this game")}");
+        return Ok;
     }
 
     /// <summary>A word's meaning as the game shows it, labelled line by line, and whether it can be played.</summary>

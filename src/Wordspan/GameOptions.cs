@@ -9,6 +9,7 @@ public sealed record GameOptions(string DataFolder, ulong? Seed = null, int? Sta
 {
     public string SaveFile => Path.Combine(DataFolder, "progress.json");
     public string RecordsFile => Path.Combine(DataFolder, Records.RecordsStore.FileName);
+    public string SettingsFile => Path.Combine(DataFolder, Settings.GameSettings.FileName);
     public string LogFile => Path.Combine(DataFolder, "wordspan.log");
     public string AnalyticsFile => Path.Combine(DataFolder, "analytics.jsonl");
 }

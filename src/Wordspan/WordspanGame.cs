@@ -4,6 +4,7 @@ using Wordspan.Journey;
 using Wordspan.Platform;
 using Wordspan.Records;
 using Wordspan.Scenes;
+using Wordspan.Settings;
 using Wordspan.Words;
 
 namespace Wordspan;
@@ -29,6 +30,7 @@ public static class WordspanGame
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
         world.Services.Set(new RecordsStore(options.RecordsFile, log));
+        world.Services.Set(new GameSettings(options.SettingsFile, log));
         if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(Clock.Today(world)));
         world.LoadScene(options.Daily ? SceneList.Game : SceneList.Home);
         return world;

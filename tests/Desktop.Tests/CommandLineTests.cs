@@ -37,7 +37,7 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD", "level N" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD", "level N", "offensive-words [on|off]" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -99,6 +99,8 @@ public class CommandLineTests
     [InlineData("level 3 4", "level takes one level number")]
     [InlineData("level 0", "'level' needs a whole number from 1")] // numbered as the game shows them
     [InlineData("define cat dog --headless", "define takes one word")]
+    [InlineData("offensive-words yes", "offensive-words takes on or off")]
+    [InlineData("offensive-words on off", "offensive-words takes on or off")]
     [InlineData("--data", "'--data' needs a value")]
     [InlineData("--data --headless", "'--data' needs a value")]
     [InlineData("--frames 0", "'--frames' needs a whole number from 1")]

@@ -69,6 +69,20 @@ public class ProcessTests
     }
 
     [Fact]
+    public void Offensive_words_prints_the_setting_and_saves_a_change_in_the_settings_file()
+    {
+        using var data = new TemporaryFolder();
+
+        var before = DesktopProcess.Run(["offensive-words", "--data", data.Path], withoutDisplay: true);
+        var on = DesktopProcess.Run(["offensive-words", "on", "--data", data.Path], withoutDisplay: true);
+
+        Assert.Equal((0, 0), (before.ExitCode, on.ExitCode));
+        Assert.Contains("offensive words: off, not accepted in this game", before.Output);
+        Assert.Contains("offensive words: on", on.Output);
+        Assert.Contains("\"allowOffensiveWords\": true", File.ReadAllText(data["settings.json"]));
+    }
+
+    [Fact]
     public void Check_levels_names_the_broken_record_and_exits_1()
     {
         using var data = new TemporaryFolder();

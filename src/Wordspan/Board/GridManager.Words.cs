@@ -1,4 +1,6 @@
 using Wordspan.Game;
+using Wordspan.Settings;
+using Wordspan.Words;
 
 namespace Wordspan.Board;
 
@@ -6,6 +8,8 @@ namespace Wordspan.Board;
 /// Reading the board: every run of two or more occupied cells is a candidate; the first valid, linked one
 /// becomes current. A re-read follows every placement, so it allocates nothing: its candidates are kept
 /// from one re-read to the next and filled again, and only a submitted word leaves them for good.
+/// A word of the offensive-word list is no word unless the player's settings allow such words; its red frame
+/// says so.
 /// </summary>
 public sealed partial class GridManager
 {
@@ -107,20 +111,28 @@ public sealed partial class GridManager
         words.RemoveAll(isPlaced ??= IsPlaced);
         var game = GameManager.Instance;
         if (words.Count == 0) game.UpdateOutlineRenderer(null, false);
-        Span<char> text = stackalloc char[64];
+        Span<char> buffer = stackalloc char[64];
         foreach (var w in words)
         {
-            var accepted = w.TryGetString(text, out var length) ? game.Dictionary.CheckWord(text[..length], 2) : game.Dictionary.CheckWord(w.GetString(), 2);
-            if (accepted && !IsPlaced(w) && game.isConnected(w))
+            ReadOnlySpan<char> text = w.TryGetString(buffer, out var length) ? buffer[..length] : w.GetString();
+            var listed = game.Dictionary.CheckWord(text, 2);
+            var fault = listed && Refused(text) ? WordFault.NotAccepted : WordFault.None;
+            if (listed && fault == WordFault.None && !IsPlaced(w) && game.isConnected(w))
             {
                 game.OnReadyToSubmit(w);
                 game.UpdateOutlineRenderer(w, true);
                 return;
             }
             game.NotReadyToSubmit();
-            game.UpdateOutlineRenderer(w, false);
+            game.UpdateOutlineRenderer(w, false, fault);
         }
     }
+
+    OffensiveWords? offensive;
+
+    /// <summary>Whether the player's settings keep this listed word off the board.</summary>
+    bool Refused(ReadOnlySpan<char> word) =>
+        (offensive ??= OffensiveWords.For(World.Resources)).Contains(word) && !GameSettings.Of(World).AllowOffensiveWords;
 
     Predicate<WordWithCell>? isPlaced;
 

@@ -36,8 +36,8 @@ public sealed class Outline : Behaviour
     readonly char[] _toShakeText = new char[MaxLetters];
     int _toShakeLength = -1;
 
-    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell.</summary>
-    public void SetUp(WordWithCell word, bool correct)
+    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell. A refused word shows no score.</summary>
+    public void SetUp(WordWithCell word, bool correct, WordFault fault = WordFault.None)
     {
         var n = word.word.Count;
         var p = word.word[0].Transform.Position;
@@ -60,6 +60,7 @@ public sealed class Outline : Behaviour
         move.Duration = _animationTime;
         move.Restart();
         _pointDisplay.Color = Rgba.Black;
+        _pointDisplay.SceneObject.SetActive(fault != WordFault.NotAccepted);
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
         _toShake.Clear();
         _toShakeLength = -1;

@@ -180,15 +180,21 @@ public sealed class GameManager : Singleton<GameManager>
                || PathFinder.BFS(grid.Grid, grid.endPoint.x, grid.endPoint.y, first.x, first.y);
     }
 
-    public void UpdateOutlineRenderer(WordWithCell? word, bool status)
+    /// <summary>Frames <paramref name="word"/> as valid or not, and has the HUD say what <paramref name="fault"/> tells; no word hides both.</summary>
+    public void UpdateOutlineRenderer(WordWithCell? word, bool status, WordFault fault = WordFault.None)
     {
         if (word is { word.Count: > 1 })
         {
             if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(true);
             else _currentOutline = World.Instantiate(outline, word.word[0].Transform.Position, System.Numerics.Quaternion.Identity);
-            _currentOutline.SetUp(word, status);
+            _currentOutline.SetUp(word, status, fault);
+            ui.ShowWordNote(fault == WordFault.None ? null : fault.Note(word.GetString()));
         }
-        else if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(false);
+        else
+        {
+            if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(false);
+            ui.ShowWordNote(null);
+        }
     }
 
     public void OnSubmit()

@@ -31,9 +31,11 @@ public static class CrosswordScene
 
         var levels = scene.CreateObject("Levels").AddComponent<LevelManager>();
         // The game's letters travel in lower case, so words typed in capitals still cross on their letters.
+        // Words given are laid out as they are; the tool's own picks leave offensive words out.
+        var offensive = OffensiveWords.For(scene.World.Resources);
         var pool = words.Count > 0
             ? words.Select(w => w.ToLowerInvariant())
-            : LevelCatalog.Load(scene.World.Resources).Records[0].avilableWords;
+            : LevelCatalog.Load(scene.World.Resources).Records[0].avilableWords.Where(w => !offensive.Contains(w));
         levels._levels = [new Level { avilableWords = [.. pool] }];
         levels._wordCount = wordCount ?? (words.Count > 0 ? words.Count : levels._wordCount);
         levels._letterPrefab = LetterTemplates.Normal;

@@ -56,6 +56,11 @@ static class Hud
         ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
         ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
         ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
+
+        // Where the hint's message stands: what the red frame of a refused word says.
+        ui.wordNote = hud.Ui("Word Note", Make.Top, new Vec2(0, 140), new Vec2(460, 52)).Hidden();
+        ui.wordNote.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
+        ui.wordNoteText = ui.wordNote.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 48)).Text("", 22, Rgba.White, bold: true);
     }
 
     static void BottomBand(SceneObject hud, UiManager ui)

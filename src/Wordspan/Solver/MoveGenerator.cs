@@ -192,9 +192,10 @@ public sealed class MoveGenerator
         }
     }
 
-    /// <summary>The run from <see cref="runStart"/> is a word; it becomes a move if the reading makes it current.</summary>
+    /// <summary>The run from <see cref="runStart"/> is a word; it becomes a move if the reading makes it current and the game may offer it.</summary>
     void Finish(int length)
     {
+        if (words.Offensive.Contains(spelled.AsSpan(0, length))) return;
         var first = board.Cell(line[runStart]);
         var run = new Run(first, horizontal, length);
         if (movableOnBoard && reading.Current(board) != run) return;

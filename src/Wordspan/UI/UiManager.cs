@@ -38,6 +38,10 @@ public sealed class UiManager : Behaviour
     public PoweUpDisplay _chooseLetter = null!;
     public PoweUpDisplay _hint = null!;
 
+    /// <summary>The note beside a red frame that says why its word does not count.</summary>
+    public SceneObject wordNote = null!;
+    public TextLabel wordNoteText = null!;
+
     /// <summary>The game-over screen's three stars, their row, the points caption that names the par, and the daily's copy button.</summary>
     public Image[] stars = [];
     public SceneObject starsRow = null!;
@@ -118,6 +122,18 @@ public sealed class UiManager : Behaviour
     {
         Bounce(0.9f);
         _submitButton.Interactable = false;
+    }
+
+    /// <summary>Shows <paramref name="note"/> over the board, or hides the note for null; every re-read calls it.</summary>
+    public void ShowWordNote(string? note)
+    {
+        if (note is null)
+        {
+            if (wordNote.ActiveSelf) wordNote.SetActive(false);
+            return;
+        }
+        wordNoteText.Text = note;
+        wordNote.SetActive(true);
     }
 
     // The submit button goes out to the scale and back to 1 in 0.1 s each. Played here rather than by tweens:

@@ -45,14 +45,15 @@ public sealed partial class LevelManager : Behaviour
         Invoke(OnGeneratingDone, 1f);
     }
 
-    /// <summary>Random simple words, one a frame, until their letters cover the board.</summary>
+    /// <summary>Random simple words, one a frame, until their letters cover the board; never an offensive one.</summary>
     IEnumerator RandomWords(int letterCount)
     {
         BeforeLevelSetUp();
         _letters = [];
         var random = GameManager.Instance.LevelRandom;
+        var offensive = OffensiveWords.For(World.Resources);
         var pool = new Queue<string>(GameManager.Instance.Dictionary.SimpleWords
-            .Where(w => w.Length < 7)
+            .Where(w => w.Length < 7 && !offensive.Contains(w))
             .Select(w => (Key: random.NextKey128(), Word: w))
             .OrderBy(p => p.Key)
             .Select(p => p.Word));

@@ -22,6 +22,7 @@ public static class WordListCheck
         CheckList(resources, WordGameDict.MainListName, upper: true, spans);
         CheckList(resources, WordGameDict.SimpleListName, upper: false, []);
         CheckList(resources, SolverWords.CommonListName, upper: true, []);
+        CheckList(resources, OffensiveWords.ListName, upper: true, []);
         foreach (var span in spans)
             if (!span.Found) throw new WordListException($"The word list '{WordGameDict.MainListName}' holds no word for {span.Describe()}.");
     }

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wordspan.Engine;
+
+namespace Wordspan.Settings;
+
+/// <summary>
+/// <c>settings.json</c> in the data folder: the player's choices about how the game plays, kept apart from the
+/// saved keys of <c>progress.json</c>. One JSON object, a key a setting; a key this version does not know is
+/// written back as it came, and a value of the wrong kind reads as the setting's default.
+/// <para>The file is a <see cref="JsonObjectFile"/>, as the save file is: every change replaces it at once, so a crash
+/// leaves the old settings or the new; a file that cannot be read is set aside with a warning and the settings
+/// start from their defaults. One store per run, reached with <see cref="Of"/>.</para>
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>A file of settings is a few hundred bytes; a larger one is not ours.</summary>
+    const int MaxFileBytes = 64 << 10;
+
+    const string OffensiveWordsKey = "allowOffensiveWords";
+
+    readonly JsonObjectFile? file;
+    JsonObject values = [];
+
+    /// <param name="path">The settings file; null keeps the settings in memory only.</param>
+    public GameSettings(string? path, Log log)
+    {
+        if (path is null) return;
+        file = new JsonObjectFile(path, MaxFileBytes, "settings file", "settings", log);
+        if (!file.Load(read => values = read)) values = [];
+    }
+
+    /// <summary>The run's settings: the ones the host set up, or defaults in memory only (tests, the bot's trials).</summary>
+    public static GameSettings Of(World world)
+    {
+        if (world.Services.TryGet<GameSettings>() is { } settings) return settings;
+        settings = new GameSettings(null, world.Log);
+        world.Services.Set(settings);
+        return settings;
+    }
+
+    /// <summary>Why the settings are not reaching the disk; null while they are.</summary>
+    public string? SaveProblem => file?.SaveProblem;
+
+    /// <summary>Whether the board accepts a word of the offensive-word list that the player builds. Off by default.</summary>
+    public bool AllowOffensiveWords
+    {
+        get => Flag(OffensiveWordsKey);
+        set => SetFlag(OffensiveWordsKey, value);
+    }
+
+    bool Flag(string key) => values[key] is JsonValue value && value.GetValueKind() == JsonValueKind.True;
+
+    void SetFlag(string key, bool value)
+    {
+        values[key] = value;
+        if (file is null) return;
+        var json = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true })) values.WriteTo(writer);
+        file.Save(json.WrittenSpan);
+    }
+}

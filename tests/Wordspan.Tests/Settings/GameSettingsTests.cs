@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+using Wordspan.Engine;
+using Wordspan.Settings;
+
+namespace Wordspan.Tests.Settings;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("wordspan-settings-").FullName;
+    readonly Log log = new();
+    readonly List<LogLine> lines = [];
+
+    public GameSettingsTests() => log.AddSink(lines.Add);
+
+    string Path => System.IO.Path.Combine(folder, GameSettings.FileName);
+
+    [Fact]
+    public void Offensive_words_are_refused_by_default_and_a_change_reaches_the_file_keeping_keys_it_does_not_know()
+    {
+        File.WriteAllText(Path, """{"textScale": 1.25}""");
+        var settings = new GameSettings(Path, log);
+        Assert.False(settings.AllowOffensiveWords);
+
+        settings.AllowOffensiveWords = true;
+
+        var file = JsonNode.Parse(File.ReadAllText(Path))!;
+        Assert.True((bool)file["allowOffensiveWords"]!);
+        Assert.Equal(1.25, (double)file["textScale"]!);
+        Assert.True(new GameSettings(Path, log).AllowOffensiveWords);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("""{"allowOffensiveWords": "yes"}""", false)] // a value of the wrong kind reads as the default
+    [InlineData("""{"allowOffensiveWords": 1}""", false)]
+    [InlineData("""{"allowOffensiveWords": true}""", true)]
+    public void Only_a_true_allows_them(string json, bool allowed)
+    {
+        File.WriteAllText(Path, json);
+        Assert.Equal(allowed, new GameSettings(Path, log).AllowOffensiveWords);
+    }
+
+    [Fact]
+    public void A_broken_file_is_set_aside_with_a_warning_and_the_defaults_hold()
+    {
+        File.WriteAllText(Path, "{\"allowOffensiveWords\": tru");
+
+        var settings = new GameSettings(Path, log);
+
+        Assert.False(settings.AllowOffensiveWords);
+        Assert.False(File.Exists(Path));
+        Assert.Single(Directory.GetFiles(folder, GameSettings.FileName + ".unreadable-*"));
+        Assert.Contains(lines, l => l.Level == LogLevel.Warning && l.Text.Contains("settings file"));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
