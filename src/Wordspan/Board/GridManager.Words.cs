@@ -115,9 +115,8 @@ public sealed partial class GridManager
         foreach (var w in words)
         {
             ReadOnlySpan<char> text = w.TryGetString(buffer, out var length) ? buffer[..length] : w.GetString();
-            var listed = game.Dictionary.CheckWord(text, 2);
-            var fault = listed && Refused(text) ? WordFault.NotAccepted : WordFault.None;
-            if (listed && fault == WordFault.None && !IsPlaced(w) && game.isConnected(w))
+            var fault = Fault(w, text);
+            if (fault == WordFault.None)
             {
                 game.OnReadyToSubmit(w);
                 game.UpdateOutlineRenderer(w, true);
@@ -126,6 +125,16 @@ public sealed partial class GridManager
             game.NotReadyToSubmit();
             game.UpdateOutlineRenderer(w, false, fault);
         }
+    }
+
+    /// <summary>Why the candidate <paramref name="w"/> spelling <paramref name="text"/> does not count, cheapest test first; None when it does.</summary>
+    WordFault Fault(WordWithCell w, ReadOnlySpan<char> text)
+    {
+        var game = GameManager.Instance;
+        if (w.word.Exists(c => c.IsStone)) return WordFault.IntoAStone;
+        if (!game.Dictionary.CheckWord(text, 2)) return WordFault.NotAWord;
+        if (Refused(text)) return WordFault.NotAccepted;
+        return !IsPlaced(w) && game.isConnected(w) ? WordFault.None : WordFault.NotLinked;
     }
 
     OffensiveWords? offensive;

@@ -4,7 +4,8 @@ using Wordspan.Engine;
 namespace Wordspan.Board;
 
 /// <summary>
-/// The frame drawn around the word being read, in the valid or invalid colour, with the word's score.
+/// The frame drawn around the word being read, in the valid or invalid colour, with the word's score, or for a
+/// word that does not count, why not.
 /// It moves, stretches and recolours itself in its own update rather than through tweens: a re-read sets
 /// it up once per candidate, and tweens made for each would be garbage by the next frame. Like a tween, the
 /// move starts from wherever the frame is at its first update and eases out over <see cref="_animationTime"/>.
@@ -21,26 +22,27 @@ public sealed class Outline : Behaviour
     /// <summary>A bold frame for a word that can be submitted, a thin one for one that cannot: not told by colour alone.</summary>
     public Sprite? _validFrame, _invalidFrame;
 
+    /// <summary>Why an invalid word does not count, on its tag; shown instead of the score.</summary>
+    public TextLabel _why = null!;
+    public SpriteRenderer _whyTag = null!;
+
+    /// <summary>Room a character of the reason takes on its tag, and the tag's ends, in world units.</summary>
+    const float WhyCharWidth = 0.175f, WhyEnds = 0.4f;
+
     (Vec2 Size, Vec3 Position, Rgba Color) start, target;
     Glide move;
 
-    // Letters are kept in buffers of their own, not as strings: every re-read sets the outline up once per candidate.
-    const int MaxLetters = 64;
+    /// <summary>The letters framed, kept for a refused submission to shake: the re-read reuses its runs.</summary>
+    readonly List<Pieces.ShapeCell> _framed = [];
+    bool _valid;
 
-    /// <summary>The letters of the last word that shook for being no word, so that re-reading it does not shake it again; -1: none.</summary>
-    readonly char[] _shaken = new char[MaxLetters];
-    int _shakenLength = -1;
-
-    /// <summary>The word shown as no word, shaken once the re-read is over: a later word of the same re-read may be valid; -1: none.</summary>
-    readonly List<Pieces.ShapeCell> _toShake = [];
-    readonly char[] _toShakeText = new char[MaxLetters];
-    int _toShakeLength = -1;
-
-    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell. A refused word shows no score.</summary>
+    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell. A word that does not count shows why, not its score.</summary>
     public void SetUp(WordWithCell word, bool correct, WordFault fault = WordFault.None)
     {
         var n = word.word.Count;
-        var p = word.word[0].Transform.Position;
+        // Where the first letter rests: a letter just set down still shakes off its cell for a moment.
+        var first = word.word[0];
+        var p = first.SelectedCell is { } cell ? cell.Transform.Position : first.Transform.Position;
         Vec2 centre, size;
         if (word.IsHorizontal)
         {
@@ -60,26 +62,23 @@ public sealed class Outline : Behaviour
         move.Duration = _animationTime;
         move.Restart();
         _pointDisplay.Color = Rgba.Black;
-        _pointDisplay.SceneObject.SetActive(fault != WordFault.NotAccepted);
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
-        _toShake.Clear();
-        _toShakeLength = -1;
-        if (correct) _shakenLength = -1;
-        else
+        _pointDisplay.SceneObject.SetActive(correct);
+        var why = correct ? null : fault.Caption();
+        _why.SceneObject.SetActive(why is not null);
+        if (why is not null)
         {
-            // A word too long for the buffer counts as a new one each time.
-            var length = word.TryGetString(_toShakeText, out var written) ? written : 0;
-            if (length == 0 || length != _shakenLength || !_toShakeText.AsSpan(0, length).SequenceEqual(_shaken.AsSpan(0, length)))
-            {
-                _toShake.AddRange(word.word);
-                _toShakeLength = length;
-            }
+            _why.Text = why;
+            _why.Transform.LocalPosition = new Vec3(0, -size.y * 0.5f, -0.02f);
+            _whyTag.Size = new Vec2(_why.Text.Length * WhyCharWidth + WhyEnds, _whyTag.Size.y);
         }
+        _framed.Clear();
+        _framed.AddRange(word.word);
+        _valid = correct;
     }
 
     protected override void Update()
     {
-        Shake();
         if (!move.Step(World.Time.DeltaTime, out var started, out var progress)) return;
         if (started) start = (_spriteRenderer.Size, Transform.Position, _spriteRenderer.Color);
         var t = Easing.Evaluate(Ease.OutQuad, progress);
@@ -89,16 +88,12 @@ public sealed class Outline : Behaviour
         _spriteRenderer.Color = end ? target.Color : Rgba.Lerp(start.Color, target.Color, t);
     }
 
-    /// <summary>A word that is none gets a gentle shake of its letters and its own sound, once.</summary>
-    void Shake()
+    /// <summary>A submission refused: the letters of the word framed as no word shake, and its sound plays.</summary>
+    public void Refuse()
     {
-        if (_toShakeLength < 0) return;
-        _toShakeText.AsSpan(0, _toShakeLength).CopyTo(_shaken);
-        _shakenLength = _toShakeLength;
-        _toShakeLength = -1;
-        foreach (var letter in _toShake)
+        if (_valid || !SceneObject.ActiveSelf) return;
+        foreach (var letter in _framed)
             if (letter.IsAlive()) letter.Transform.ShakePosition(0.3f, 0.05f, 14, 90, snapping: false, fadeOut: true);
-        _toShake.Clear();
         Feedback.AudioManager.Instance.OnInvalid();
     }
 }

@@ -188,7 +188,7 @@ public sealed class GameManager : Singleton<GameManager>
             if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(true);
             else _currentOutline = World.Instantiate(outline, word.word[0].Transform.Position, System.Numerics.Quaternion.Identity);
             _currentOutline.SetUp(word, status, fault);
-            ui.ShowWordNote(fault == WordFault.None ? null : fault.Note(word.GetString()));
+            ui.ShowWordNote(fault.Note(word));
         }
         else
         {
@@ -213,6 +213,13 @@ public sealed class GameManager : Singleton<GameManager>
         if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Success);
         UpdateOutlineRenderer(null, false);
         if (!_gameOver) _letterSpawner.FillLetters();
+    }
+
+    /// <summary>A submission with no word to submit: the framed word, which is none, shakes and buzzes.</summary>
+    public void RefuseSubmit()
+    {
+        if (_gameOver || CurrentWord is not null) return;
+        if (_currentOutline.IsAlive()) _currentOutline!.Refuse();
     }
 
     public IEnumerator SubmintSequance(WordWithCell word)

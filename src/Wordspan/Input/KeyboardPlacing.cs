@@ -206,8 +206,7 @@ public sealed class KeyboardPlacing : Behaviour
     /// <summary>A letter stands at <paramref name="p"/>: fixed or a piece, but not a stone.</summary>
     bool IsLetter(Int2 p) => grid.Contains(p) && Cell(p).PlacedCell is not null && !IsStone(p);
 
-    /// <summary>A stone lies at <paramref name="p"/>: an occupant whose text is no letter, so no word runs through it.</summary>
-    bool IsStone(Int2 p) => Cell(p).PlacedCell is { } occupant && occupant.Letter is not [>= 'a' and <= 'z'] and not [>= 'A' and <= 'Z'];
+    bool IsStone(Int2 p) => Cell(p).PlacedCell is { IsStone: true };
 
     static Int2 Plus(Int2 a, Int2 b) => new(a.x + b.x, a.y + b.y);
 

@@ -3,7 +3,7 @@ using Wordspan.UI;
 
 namespace Wordspan.Input;
 
-/// <summary>Enter submits and Space shuffles while a level is played; Escape closes the letter panel or the list of
+/// <summary>Enter submits (with no word to submit, the framed word is refused) and Space shuffles while a level is played; Escape closes the letter panel or the list of
 /// words, or else goes home from any screen. The same handlers as the HUD's buttons.</summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
@@ -20,7 +20,11 @@ public sealed class KeyboardShortcuts : Behaviour
             else ui.Home();
         }
         else if (!ui.inGamePanel.ActiveSelf || ui.letterChoise.ActiveSelf) return;
-        else if (keys.WentDown(Key.Enter) && ui._submitButton.Interactable) ui.OnSubmitButtonPressed();
+        else if (keys.WentDown(Key.Enter))
+        {
+            if (ui._submitButton.Interactable) ui.OnSubmitButtonPressed();
+            else ui.RefuseSubmit();
+        }
         else if (keys.WentDown(Key.Space)) ui.Suffle();
     }
 }

@@ -36,6 +36,9 @@ public sealed class ShapeCell : Behaviour
     /// <summary>A fixed letter: one the board made, a blocker, or a letter of a permanent piece.</summary>
     public bool IsCorrect => !_myShape.IsAlive() || _myShape!.Placed;
 
+    /// <summary>A stone: its mark is no letter, so no word runs through it.</summary>
+    public bool IsStone => Letter is not [>= 'a' and <= 'z'] and not [>= 'A' and <= 'Z'];
+
     internal ShapeScript? Shape => _myShape.IsAlive() ? _myShape : null;
 
     public void SetUp(string letter, ShapeScript? shape)

@@ -60,6 +60,7 @@ public static class GameScene
         var keys = scene.CreateObject("Keys");
         var shortcuts = keys.AddComponent<KeyboardShortcuts>();
         (shortcuts.ui, shortcuts.words) = (ui, ui.gameOverPanel.GetComponentInChildren<LevelWordList>(includeInactive: true)!);
+        keys.AddComponent<RefusedSubmit>().ui = ui;
         var placing = keys.AddComponent<KeyboardPlacing>();
         (placing.ui, placing.grid, placing.hand, placing.spawner) = (ui, grid, hand, spawner);
         // Around the cell, so a letter resting there stays readable; ink, unlike the hint's, the word's and the badges' colours.

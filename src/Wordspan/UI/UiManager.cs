@@ -240,6 +240,9 @@ public sealed class UiManager : Behaviour
         Game.OnSubmit();
     }
 
+    /// <summary>Enter or Submit with no word to submit.</summary>
+    public void RefuseSubmit() => Game.RefuseSubmit();
+
     public void Restart() => Game.Restart();
 
     public void LoadGameScene() => Game.Restart();

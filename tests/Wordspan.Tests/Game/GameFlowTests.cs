@@ -54,7 +54,7 @@ public sealed class GameFlowTests
         var haptics = Haptics(() => board.Manager.ui.OnSubmitButtonPressed());
 
         Assert.Equal(["Notification(Success)", "Notification(Success)"], haptics);
-        Assert.Equal(["pop", "invalid", "pop", "complete", "correct"], board.Game.Audio.Played.Select(c => c.Name)); // "ca" alone is no word
+        Assert.Equal(["pop", "pop", "complete", "correct"], board.Game.Audio.Played.Select(c => c.Name)); // "ca" on the way is no refusal
         Assert.Equal(before + 2, board.Manager._letterSpawner.SpawnPoints.Count(s => s.IsFree)); // "a" and "t" left their slots
         board.Game.Run(0.95f);
         Assert.False(board.Manager.ui.gameOverPanel.ActiveSelf);

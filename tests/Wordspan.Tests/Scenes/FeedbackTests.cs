@@ -98,26 +98,34 @@ public sealed class FeedbackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void No_word_shakes_once_with_its_own_sound_and_every_control_clicks_as_the_sound_setting_allows(bool sound)
+    public void No_word_shakes_with_its_own_sound_when_Submit_is_refused_and_every_control_clicks_as_the_sound_setting_allows(bool sound)
     {
         using var game = Loaded(level: 0);
         var player = new Player(game);
         AudioManager.Instance.Sound = sound;
         var grid = GridManager.Instance;
         var start = grid.Grid[grid.startPoint.x][grid.startPoint.y];
+        float Shaking()
+        {
+            var moved = 0f;
+            for (var i = 0; i < 20; i++)
+            {
+                game.Run(1 / 60f);
+                moved = MathF.Max(moved, Vec3.Distance(start.Transform.Position, start.PlacedCell!.Transform.Position));
+            }
+            return moved;
+        }
 
         // C T T is no word: the letter let go of in the gap, and the frames after it watched one by one.
         var piece = GameManager.Instance._letterSpawner.SpawnPoints.Single(s => s.spawnedShape!.Letter == "t").spawnedShape!;
         player.Lift(piece.Transform.Position, grid.Grid[2][2].Transform.Position);
         game.World.Pointer.Report(game.World.Pointer.Position, isDown: false);
         game.World.Step(GameFixture.Frame);
-        var moved = 0f;
-        for (var i = 0; i < 20; i++)
-        {
-            game.Run(1 / 60f);
-            moved = MathF.Max(moved, Vec3.Distance(start.Transform.Position, start.PlacedCell!.Transform.Position));
-        }
-        Assert.True(moved > 0.005f, "the start letter shakes with its word");
+        Assert.Equal(0f, Shaking()); // a placement is no attempt
+        Assert.Equal(0, game.Audio.Played.Count(c => c.Name == "invalid"));
+
+        player.Tap(GameManager.Instance.ui._submitButton.SceneObject); // off, and pressed all the same
+        Assert.True(Shaking() > 0.005f, "the start letter shakes with its word");
         Assert.Equal(sound ? 1 : 0, game.Audio.Played.Count(c => c.Name == "invalid"));
         game.Run(0.5f);
         Assert.Equal(start.Transform.Position, start.PlacedCell!.Transform.Position);
