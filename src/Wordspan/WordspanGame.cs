@@ -3,6 +3,7 @@ using Wordspan.Game;
 using Wordspan.Journey;
 using Wordspan.Platform;
 using Wordspan.Records;
+using Wordspan.Rewards;
 using Wordspan.Scenes;
 using Wordspan.Settings;
 using Wordspan.Words;
@@ -31,6 +32,8 @@ public static class WordspanGame
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
         world.Services.Set(new RecordsStore(options.RecordsFile, log));
         world.Services.Set(new GameSettings(options.SettingsFile, log));
+        // A reward that a crash stopped half-way reaches the saved progress before anything reads it.
+        PlayerRewards.Of(world).Settle();
         if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(Clock.Today(world)));
         world.LoadScene(options.Daily ? SceneList.Game : SceneList.Home);
         return world;

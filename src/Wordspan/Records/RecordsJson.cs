@@ -12,9 +12,10 @@ namespace Wordspan.Records;
 [JsonSerializable(typeof(WordHistory))]
 [JsonSerializable(typeof(Dictionary<int, LevelResults.Best>))]
 [JsonSerializable(typeof(Dictionary<string, DailyResults.Result>))]
+[JsonSerializable(typeof(Rewards.RewardsRecord))]
 internal sealed partial class RecordsJson : JsonSerializerContext
 {
     /// <summary>The section types named above.</summary>
     internal static readonly Type[] SectionTypes =
-        [typeof(WordHistory), typeof(Dictionary<int, LevelResults.Best>), typeof(Dictionary<string, DailyResults.Result>)];
+        [typeof(WordHistory), typeof(Dictionary<int, LevelResults.Best>), typeof(Dictionary<string, DailyResults.Result>), typeof(Rewards.RewardsRecord)];
 }

@@ -189,6 +189,7 @@ static class Hud
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
         ui.giftProgressBar.FillAmount = 0;
         ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", 18, Look.Ink, bold: true);
+        ui.giftReveal = GiftCard.Create(card, ui, middle: 222);
 
         // Hidden with the screen, the table starts, and ranks the level's final points, when the screen first shows.
         card.Ui("Ranking Caption", Make.Top, new Vec2(0, 276), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);

@@ -32,6 +32,9 @@ public sealed class UiManager : Behaviour
     public TextLabel _LoadlevelText = null!;
     public Image giftProgressBar = null!;
     public TextLabel _progresPercent = null!;
+
+    /// <summary>Gives and shows the gift once the bar is full.</summary>
+    public GiftReveal giftReveal = null!;
     public Button _submitButton = null!;
     public PoweUpDisplay _addPoint = null!;
     public PoweUpDisplay _swapLetters = null!;
@@ -217,6 +220,7 @@ public sealed class UiManager : Behaviour
         _progresPercent.Text = (GiftProgress * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
         giftProgressBar.TweenFill(GiftProgress, 0.35f);
         yield return Wait.Seconds(0.35f);
+        if (GiftProgress >= 1) giftReveal.Give();
     }
 
     public void DisableTutorial()

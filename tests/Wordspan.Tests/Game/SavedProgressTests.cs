@@ -78,8 +78,10 @@ public sealed class SavedProgressTests
         board.Manager.ui.OnGameOver(1);
         board.Game.Run(0.5f);
 
-        Assert.Contains(board.Manager.ui._progresPercent.Text, new[] { low, high });
-        Assert.Equal(board.Game.Prefs.GetFloat("GiftProgress"), board.Manager.ui.giftProgressBar.FillAmount, 4);
+        var shown = board.Manager.ui._progresPercent.Text;
+        Assert.Contains(shown, new[] { low, high });
+        // The bar shows what the percent says; a full one's gift has by now set the saved progress back to 0.
+        Assert.Equal(float.Parse(shown.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) / 100, board.Manager.ui.giftProgressBar.FillAmount, 4);
     }
 
     [Fact]

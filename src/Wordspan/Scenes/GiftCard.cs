@@ -1,0 +1,29 @@
+using Wordspan.Engine;
+using Wordspan.UI;
+
+namespace Wordspan.Scenes;
+
+/// <summary>The reveal of a gift on the game-over card: a card of the accent colour over the gift caption and bar, with the new skin's sky in it.</summary>
+static class GiftCard
+{
+    /// <summary>The reveal, hidden, its middle <paramref name="middle"/> below the top of <paramref name="card"/>.</summary>
+    public static GiftReveal Create(SceneObject card, UiManager ui, float middle)
+    {
+        var o = card.Ui("Gift Reveal", Make.Top, new Vec2(0, middle), new Vec2(440, 80)).Hidden();
+        o.Image("rounded", Look.Accent, blocks: false);
+        var reveal = card.AddComponent<GiftReveal>();
+        reveal.card = o;
+        var sky = o.Ui("Sky", Make.Center, new Vec2(-176, 0), new Vec2(60, 60));
+        reveal.sky = sky.Image("circle", Rgba.White, blocks: false);
+        reveal.horizon = sky.Ui("Horizon", Make.Bottom, new Vec2(0, -15), new Vec2(54, 26)).Image("circle", Rgba.White, blocks: false);
+        reveal.title = o.Ui("Title", Make.Center, new Vec2(34, -14), new Vec2(350, 30)).Text("", 24, Rgba.White, bold: true);
+        reveal.detail = o.Ui("Detail", Make.Center, new Vec2(34, 16), new Vec2(350, 26)).Text("", 19, Rgba.White);
+        reveal.textBesideSky = 34;
+        reveal.bar = ui.giftProgressBar;
+        reveal.percent = ui._progresPercent;
+        reveal.skinNames = [.. Look.Skins.Select(s => s.Name)];
+        reveal.skies = [.. Look.Skins.Select(s => s.Sky)];
+        reveal.horizons = [.. Look.Skins.Select(s => s.Horizon)];
+        return reveal;
+    }
+}
