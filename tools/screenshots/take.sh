@@ -59,6 +59,8 @@ shot game-over 0 520 "$first_word; sleep 0.8; click $submit"
 shot meaning 0 600 "$first_word; sleep 0.8; click $submit; sleep 2.5; click $words"
 # The bot plays the first eight levels headless, so that the history has words to add up.
 shot statistics 8 200 "sleep 1.5; click $statistics" "" "" "" "--autoplay 8 --seed 11"
+# The star targets beside the score, and the best kept from an earlier game of the level.
+shot targets 29 300 "sleep 1.5; click $play" "" '{"levels": {"29": {"points": 41, "stars": 2}}}'
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
 shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"

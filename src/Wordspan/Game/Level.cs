@@ -26,6 +26,9 @@ public sealed class Level
     /// <summary>The points at which a win earns its second star (<see cref="Journey.Stars"/>); 0 for none.</summary>
     public int par;
 
+    /// <summary>The points at which a win earns its third star; 0 for the usual share of par (<see cref="Journey.StarTargets"/>).</summary>
+    public int threeStarLine;
+
     /// <summary>The seed of the level's own random stream (<see cref="Journey.LevelPuzzle"/>); null for the level number.</summary>
     public int? seed;
     public List<string> avilableWords = [];

@@ -30,6 +30,9 @@ public sealed class LevelRecord
     /// <summary>The points a good game reaches, measured from the bot's play by the level maker; 0 for none.</summary>
     public int par { get; internal set; }
 
+    /// <summary>The points that earn three stars, measured with the par; 0 for the usual share of par.</summary>
+    public int threeStarLine { get; internal set; }
+
     /// <summary>The seed the level's puzzle is drawn with, as the level maker measured it; null for the level number.</summary>
     public int? seed { get; internal set; }
 
@@ -50,6 +53,7 @@ public sealed class LevelRecord
         addPontsCount = addPontsCount,
         hintCount = hintCount,
         par = par,
+        threeStarLine = threeStarLine,
         seed = seed,
         avilableWords = [.. avilableWords],
         startLetterPos = [.. startLetterPos],

@@ -33,6 +33,7 @@ static class LevelRecordReader
                 case "addPontsCount": r.addPontsCount = Whole(value, name); break;
                 case "hintCount": r.hintCount = Whole(value, name); break;
                 case "par": r.par = Whole(value, name); break;
+                case "threeStarLine": r.threeStarLine = Whole(value, name); break;
                 case "seed": r.seed = Whole(value, name); break;
                 case "avilableWords": r.avilableWords = Items(value, name, Entry) is { } words ? [.. words] : null!; break;
                 case "startLetterPos": r.startLetterPos = Items(value, name, Position)!; break;

@@ -67,9 +67,11 @@ static class LevelRules
                  {
                      ("blockerCount", r.blockerCount), ("multiplierCount", r.multiplierCount), ("swapLettersCount", r.swapLettersCount),
                      ("chooseLetterCount", r.chooseLetterCount), ("addPontsCount", r.addPontsCount), ("hintCount", r.hintCount), ("par", r.par),
-                     ("seed", r.seed ?? 0),
+                     ("threeStarLine", r.threeStarLine), ("seed", r.seed ?? 0),
                  })
             if (value < 0) Fail(field, $"is {value}; it cannot be negative.");
+        if (r.threeStarLine > 0 && r.threeStarLine <= r.par)
+            Fail("threeStarLine", $"is {r.threeStarLine}, but three stars take more points than the par of {r.par}.");
         for (var i = 0; i < r.stuffToHide!.Length; i++) if (string.IsNullOrEmpty(r.stuffToHide[i])) Fail($"stuffToHide[{i}]", "names no object.");
         for (var i = 0; i < r.stuffToShow!.Length; i++) if (string.IsNullOrEmpty(r.stuffToShow[i])) Fail($"stuffToShow[{i}]", "names no object.");
         for (var i = 0; i < r.tutorials!.Length; i++) if (string.IsNullOrEmpty(r.tutorials[i])) Fail($"tutorials[{i}]", "names no object.");

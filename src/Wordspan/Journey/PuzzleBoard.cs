@@ -44,8 +44,8 @@ public sealed class PuzzleBoard : IDisposable
 
     public BoardSnapshot Board => BoardSnapshot.Of(Game.Grid);
 
-    /// <summary>The tray's letters, slot by slot.</summary>
-    public string Tray => GameView.Text(TrayPieces.Resting(Game._letterSpawner));
+    /// <summary>The tray's letters from left to right, as the player sees them (the slots fill in an order of the level's own).</summary>
+    public string Tray => GameView.Text(TrayPieces.Resting(Game._letterSpawner).OrderBy(p => p.point!.Transform.Position.x));
 
     string Size => $"{Board.Width} × {Board.Height}";
 

@@ -51,16 +51,45 @@ static class Hud
     {
         hud.Button("Home", Make.TopLeft, new Vec2(62, 48), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, ui.Home);
         hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
-        var score = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(190, 96));
-        score.Image("rounded", Look.Panel, blocks: false);
+        // As wide as the room between Home and Restart allows: the score, and the star targets beside it.
+        var panel = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(300, 96));
+        panel.Image("rounded", Look.Panel, blocks: false);
+        var score = panel.Ui("Score Block", Make.Center, Vec2.Zero, new Vec2(170, 96));
         ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
         ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
-        ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(180, 46)).Text("0", 40, Look.Ink, bold: true);
+        ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(170, 46)).Text("0", 40, Look.Ink, bold: true);
+        ui.targets = Targets(panel, score.Transform);
 
         // Where the hint's message stands: what the red frame of a refused word says.
         ui.wordNote = hud.Ui("Word Note", Make.Top, new Vec2(0, 140), new Vec2(460, 52)).Hidden();
         ui.wordNote.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         ui.wordNoteText = ui.wordNote.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 48)).Text("", 22, Rgba.White, bold: true);
+    }
+
+    /// <summary>Two rows, the stars and the points each takes, and the best so far under them, right of the score.</summary>
+    static StarTargetsDisplay Targets(SceneObject panel, Transform score)
+    {
+        var display = panel.AddComponent<StarTargetsDisplay>();
+        display.score = score;
+        display.scoreAside = -62;
+        (display.reached, display.ahead) = (Look.Star, Look.Ink.WithAlpha(0.2f));
+        display.column = panel.Ui("Targets", Make.Center, new Vec2(88, 0), new Vec2(116, 96));
+        display.column.Ui("Divider", Make.Center, new Vec2(-62, 0), new Vec2(2, 64)).Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
+        display.twoStars = Row(display.column, "Two Stars", 22, 2);
+        display.threeStars = Row(display.column, "Three Stars", 47, 3);
+        display.best = display.column.Ui("Best", Make.Top, new Vec2(0, 73), new Vec2(110, 20)).Text("", 14, Look.InkSoft, bold: true);
+        return display;
+
+        static StarTargetsDisplay.Row Row(SceneObject column, string name, float y, int count)
+        {
+            var row = column.Ui(name, Make.Top, new Vec2(0, y), new Vec2(110, 22));
+            var stars = new Image[count];
+            // Right-aligned against the points, so that both rows' numbers start in one column.
+            for (var i = 0; i < count; i++)
+                stars[i] = row.Ui($"Star {i + 1}", Make.Center, new Vec2(-8 - 17 * (count - 1 - i), 0), new Vec2(17, 17)).Image("star", Look.Star, blocks: false);
+            var points = row.Ui("Points", Make.Center, new Vec2(30, 0), new Vec2(48, 22)).Text("0", 18, Look.Ink, bold: true, TextAlign.Left);
+            return new StarTargetsDisplay.Row { stars = stars, points = points };
+        }
     }
 
     static void BottomBand(SceneObject hud, UiManager ui)
@@ -177,13 +206,14 @@ static class Hud
             card.Ui("Banner Won", Make.Top, new Vec2(0, 56), new Vec2(440, 56)).Hidden(),
         ];
         ui.winLose[0].Text("So close!", 38, Look.Invalid, bold: true);
-        ui.winLose[1].Text("Level complete!", 38, Look.Valid, bold: true);
+        ui.winLose[1].Text(UiManager.LevelWon, 38, Look.Valid, bold: true);
         Stars(card, ui);
-        ui.pointsCaption = card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
         ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
+        ui.targetLine = card.Ui("Target", Make.Top, new Vec2(0, 188), new Vec2(440, 24)).Text("", 18, Look.InkSoft, bold: true);
 
-        card.Ui("Gift Caption", Make.Top, new Vec2(0, 196), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
-        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 228), new Vec2(340, 30));
+        card.Ui("Gift Caption", Make.Top, new Vec2(0, 214), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
+        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 244), new Vec2(340, 30));
         track.Image("rounded", Look.Ink.WithAlpha(0.1f), blocks: false);
         ui.giftProgressBar = track.Ui("Gift Fill", Make.Center, Vec2.Zero, new Vec2(340, 30)).Image("rounded", Look.Accent, blocks: false);
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
@@ -192,8 +222,8 @@ static class Hud
         ui.giftReveal = GiftCard.Create(card, ui, middle: 222);
 
         // Hidden with the screen, the table starts, and ranks the level's final points, when the screen first shows.
-        card.Ui("Ranking Caption", Make.Top, new Vec2(0, 276), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
-        ResultsTable.Create(card, top: 296, width: 432);
+        card.Ui("Ranking Caption", Make.Top, new Vec2(0, 290), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
+        ResultsTable.Create(card, top: 310, width: 432);
 
         ui.nextButton = card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
         ui.copyResultButton = card.Button("Copy Result", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Copy result", Look.Accent, Rgba.White, 30,

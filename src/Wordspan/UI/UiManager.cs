@@ -45,13 +45,19 @@ public sealed class UiManager : Behaviour
     public SceneObject wordNote = null!;
     public TextLabel wordNoteText = null!;
 
-    /// <summary>The game-over screen's three stars, their row, the points caption that names the par, and the daily's copy button.</summary>
+    /// <summary>The star targets beside the HUD's score.</summary>
+    public StarTargetsDisplay targets = null!;
+
+    /// <summary>The game-over screen's three stars, their row, the line under the points that names the target reached, and the daily's copy button.</summary>
     public Image[] stars = [];
     public SceneObject starsRow = null!;
-    public TextLabel pointsCaption = null!;
+    public TextLabel targetLine = null!;
     public Button nextButton = null!;
     public Button copyResultButton = null!;
     public Rgba earnedStar = Rgba.White, missingStar = Rgba.White;
+
+    /// <summary>The won banner's words: a level's, or the daily puzzle's.</summary>
+    public const string LevelWon = "Level complete!", DailyWon = "Daily puzzle solved!";
 
     string? shareLine;
 
@@ -110,6 +116,7 @@ public sealed class UiManager : Behaviour
         _addPoint.SetUp(SaveKeys.AddPontsCount);
         _chooseLetter.SetUp(SaveKeys.ChooseLetterCount);
         _hint.SetUp(SaveKeys.HintCount);
+        targets.Show(StarTargets.Of(Game.currentLevel), JourneyRecords.BestPoints(World, Game.LevelIndex));
         // The player's pieces, not every board read: the tray's fills read the board too, and would sweep the
         // tutorial away before anyone has read it.
         if (tutorialHolder.ActiveSelf) Game.PiecePlaced += DisableTutorial;
@@ -162,7 +169,11 @@ public sealed class UiManager : Behaviour
     /// <summary>The HUD number changes at the end of a pulse that starts 1.5 s later.</summary>
     public void UpdateCurrentPointDisplay(int point) =>
         _currentPointDisplay.Transform.PunchScale(new Vec3(1.1f), 0.2f, 10, 1).SetDelay(1.5f)
-            .OnComplete(() => _currentPointDisplay.Text = Number(point));
+            .OnComplete(() =>
+            {
+                _currentPointDisplay.Text = Number(point);
+                targets.Reach(point);
+            });
 
     public void ShowLetterChoise()
     {
@@ -186,12 +197,14 @@ public sealed class UiManager : Behaviour
     }
 
     /// <summary>
-    /// The stars the game earned, popping in one after the other; the par beside the points; after a daily
-    /// puzzle, the button that copies its result in place of the next level.
+    /// The stars the game earned, popping in one after the other; under the points, the target a win reached
+    /// (and the hint's cap where it took a star); after a daily puzzle, its own banner and the button that
+    /// copies its result in place of the next level.
     /// </summary>
-    public void ShowStars(int earned, int par, DailyPuzzle? daily)
+    public void ShowStars(int earned, StarTargets? targets, bool usedHint, DailyPuzzle? daily)
     {
-        pointsCaption.Text = par > 0 ? $"POINTS · PAR {Number(par)}" : "POINTS";
+        targetLine.Text = earned > 0 && targets is { } t ? t.Outcome(Game.Points, usedHint) : "";
+        winLose[1].GetComponent<TextLabel>()!.Text = daily is null ? LevelWon : DailyWon;
         starsRow.SetActive(earned > 0);
         for (var i = 0; i < stars.Length; i++)
         {

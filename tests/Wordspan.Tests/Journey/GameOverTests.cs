@@ -5,6 +5,7 @@ using Wordspan.Journey;
 using Wordspan.Platform;
 using Wordspan.Scenes;
 using Wordspan.Tests.Scenes;
+using Wordspan.UI;
 
 namespace Wordspan.Tests.Journey;
 
@@ -34,12 +35,59 @@ public sealed class GameOverTests
         game.LoadGame();
         var manager = WinLoadedLevel(game);
 
-        var expected = Stars.For(true, manager.Points, manager.currentLevel.par, usedHint: false);
+        var expected = Stars.For(true, manager.Points, StarTargets.Of(manager.currentLevel), usedHint: false);
         Assert.Equal(2, expected); // the first level's every win scores its par
         Assert.True(manager.ui.starsRow.ActiveInHierarchy);
         Assert.Equal(expected, EarnedOnScreen(manager));
         Assert.Equal(new LevelResults.Best(manager.Points, expected), LevelResults.Of(game.World).For(0));
-        Assert.Contains($"PAR {manager.currentLevel.par}", manager.ui.pointsCaption.Text);
+        Assert.Equal($"Par 5 reached · three stars at {Stars.ThreeStarLine(5)}", manager.ui.targetLine.Text);
+        Assert.Equal(UiManager.LevelWon, manager.ui.winLose[1].GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void Three_star_points_won_with_the_hint_show_two_stars_and_the_card_says_the_hint_capped_them()
+    {
+        using var game = new GameFixture(level: 0);
+        game.LoadGame();
+        game.Run(2f);
+        var playing = GameView.Find(game.World)!;
+        (playing.currentLevel.par, playing.currentLevel.threeStarLine) = (2, 4); // the first level's one word scores 5
+        playing.OnHintShown();
+        var manager = WinLoadedLevel(game);
+
+        Assert.Equal(2, EarnedOnScreen(manager));
+        Assert.Equal("4 reached, but with the hint two stars at most", manager.ui.targetLine.Text);
+        Assert.Equal(2, LevelResults.Of(game.World).For(0)!.Stars);
+    }
+
+    [Fact]
+    public void During_play_the_hud_shows_the_targets_and_the_best_so_far_and_lights_each_target_the_score_reaches()
+    {
+        using var game = new GameFixture(level: 0);
+        LevelResults.Of(game.World).Add(0, points: 7, stars: 2);
+        game.LoadGame();
+        game.Run(2f);
+        var targets = GameView.Find(game.World)!.ui.targets;
+
+        Assert.True(targets.column.ActiveInHierarchy);
+        Assert.Equal(("5", Stars.ThreeStarLine(5).ToString(), "BEST 7"), (targets.twoStars.points.Text, targets.threeStars.points.Text, targets.best.Text));
+        Assert.All(targets.twoStars.stars.Concat(targets.threeStars.stars), s => Assert.NotEqual(Look.Star, s.Color));
+
+        WinLoadedLevel(game); // one word of 5: par, short of three stars
+        Assert.All(targets.twoStars.stars, s => Assert.Equal(Look.Star, s.Color));
+        Assert.All(targets.threeStars.stars, s => Assert.NotEqual(Look.Star, s.Color));
+    }
+
+    [Fact]
+    public void A_level_past_the_pack_has_no_targets_and_its_score_stands_in_the_middle()
+    {
+        using var game = new GameFixture(level: LevelMap.PackSize(LevelCatalog.Load(new ResourceStore(typeof(SceneList).Assembly))));
+        game.LoadGame();
+        game.Run(2f);
+        var ui = GameView.Find(game.World)!.ui;
+
+        Assert.False(ui.targets.column.ActiveInHierarchy);
+        Assert.Equal(0, ui.targets.score.LocalPosition.x);
     }
 
     [Fact]

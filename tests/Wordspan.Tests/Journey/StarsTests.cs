@@ -1,3 +1,4 @@
+using Wordspan.Game;
 using Wordspan.Journey;
 
 namespace Wordspan.Tests.Journey;
@@ -17,13 +18,29 @@ public sealed class StarsTests
     public void A_game_earns_its_stars_by_its_points_against_par_and_the_hint_caps_them_at_two(bool won, int points, bool hint, int stars)
     {
         Assert.Equal(70, Stars.ThreeStarLine(40));
-        Assert.Equal(stars, Stars.For(won, points, par: 40, usedHint: hint));
+        Assert.Equal(stars, Stars.For(won, points, StarTargets.Of(new Level { par = 40 }), hint));
     }
 
     [Fact]
     public void A_level_without_a_par_gives_a_win_one_star()
     {
-        Assert.Equal(1, Stars.For(won: true, points: 500, par: 0, usedHint: false));
+        Assert.Null(StarTargets.Of(new Level { par = 0, threeStarLine = 90 }));
+        Assert.Equal(1, Stars.For(won: true, points: 500, targets: null, usedHint: false));
+    }
+
+    // Par 40 with a three-star line of its own at 55.
+    [Theory]
+    [InlineData(39, false, "Par 40 · three stars at 55")]
+    [InlineData(40, false, "Par 40 reached · three stars at 55")]
+    [InlineData(54, true, "Par 40 reached · three stars at 55")] // the hint took nothing: no word of it
+    [InlineData(55, false, "Three-star target 55 reached")]
+    [InlineData(80, true, "55 reached, but with the hint two stars at most")]
+    public void The_card_names_the_target_reached_and_the_hints_cap_where_it_took_a_star(int points, bool hint, string line)
+    {
+        var targets = StarTargets.Of(new Level { par = 40, threeStarLine = 55 })!.Value;
+
+        Assert.Equal(line, targets.Outcome(points, hint));
+        Assert.Equal(points >= 55 ? (hint ? 2 : 3) : points >= 40 ? 2 : 1, Stars.For(true, points, targets, hint));
     }
 
     [Fact]
