@@ -1,3 +1,4 @@
+using Wordspan.About;
 using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Game;

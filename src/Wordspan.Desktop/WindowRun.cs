@@ -39,6 +39,7 @@ internal sealed class WindowRun : IDisposable
         try
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
+            world.Services.Set(renderer.TextMeasure);
             var ran = Loop(world, renderer, frames, screenshot, bot);
             if (placementFile is not null) GameWindow.Placement(windowed).Save(placementFile, world.Log);
             return ran;

@@ -52,6 +52,11 @@ public sealed class ResourceStore
     public bool IsEmbedded(string name) =>
         !added.ContainsKey(name) && assemblies.Any(a => a.GetManifestResourceInfo(name) is not null);
 
+    /// <summary>The names of the resources, embedded or added, that start with <paramref name="prefix"/>.</summary>
+    public IEnumerable<string> Names(string prefix) =>
+        assemblies.SelectMany(a => a.GetManifestResourceNames()).Concat(added.Keys)
+            .Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Distinct();
+
     /// <summary>The resource <paramref name="name"/> to read from, without loading it whole; null when there is none.</summary>
     public Stream? TryOpen(string name)
     {

@@ -35,6 +35,9 @@ internal sealed class SceneRenderer : IDisposable
         interfaceDrawer = new InterfaceDrawer(sprites, text);
     }
 
+    /// <summary>Widths of text as this renderer draws it.</summary>
+    public Platform.ITextMeasure TextMeasure => new FontMeasure(fonts);
+
     /// <summary>The world as drawn this frame before smoothing, bottom row first.</summary>
     internal Texture2D UnsmoothedWorld => smoothing.Picture;
 

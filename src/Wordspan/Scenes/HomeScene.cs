@@ -6,7 +6,7 @@ using Wordspan.Platform;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, and the two settings.</summary>
+/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, the two settings, and About.</summary>
 public static class HomeScene
 {
     public static void Build(Scene scene)
@@ -46,6 +46,10 @@ public static class HomeScene
         Daily(root, choice);
         root.Button("Statistics", Make.Center, new Vec2(0, 306), new Vec2(320, 52), "Statistics", Look.Panel, Look.Ink, 22,
             () => world.LoadScene(SceneList.Statistics));
+
+        // Small and out of the way: the version and the licences are for the curious.
+        root.Button("About", Make.TopRight, new Vec2(-58, 40), new Vec2(88, 40), "About", Look.Panel, Look.Ink, 18,
+            () => world.LoadScene(SceneList.About));
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];

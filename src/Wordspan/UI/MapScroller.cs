@@ -3,7 +3,7 @@ using Wordspan.Engine;
 namespace Wordspan.UI;
 
 /// <summary>
-/// Scrolls the level map's list: by the wheel, by dragging anywhere on the screen, and by the arrow keys (a row
+/// Scrolls a list (the level map's, the About page's text): by the wheel, by dragging anywhere on the screen, and by the arrow keys (a row
 /// at a time); a control that Tab focuses is brought into view. A drag that moved is no tap, so the tile under
 /// the release is not chosen (<see cref="Dragged"/>). The list is a child of the canvas whose local y is the
 /// scroll offset; the band it shows runs from <see cref="top"/> to the bottom of the canvas, whatever the window's size.
@@ -27,7 +27,8 @@ public sealed class MapScroller : Behaviour
     /// <summary>How far down the list is scrolled, in reference pixels.</summary>
     public float Offset => offset;
 
-    float Band => World.Screen.Height / World.Interface.Layout.CanvasScale(canvas) - top;
+    /// <summary>The height the list shows, in reference pixels: from <see cref="top"/> to the canvas bottom.</summary>
+    public float Band => World.Screen.Height / World.Interface.Layout.CanvasScale(canvas) - top;
 
     /// <summary>The farthest the list scrolls: its height past the band, or none when it fits.</summary>
     public float MaxOffset => MathF.Max(0, height - Band);

@@ -1,9 +1,9 @@
 using System.Reflection;
 
-namespace Wordspan.Desktop;
+namespace Wordspan.About;
 
-/// <summary>The version the build stamped into the executable (set once, in Directory.Build.props).</summary>
-internal static class GameVersion
+/// <summary>The version the build stamped into the game (set once, in Directory.Build.props).</summary>
+public static class GameVersion
 {
     /// <summary>"0.1.0", or "0.1.0 (commit 2db739d)" when the build knew its commit.</summary>
     public static string Text { get; } = Read();
