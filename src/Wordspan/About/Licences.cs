@@ -26,6 +26,7 @@ public static class Licences
         ["ospd"] = "The word list",
         ["Kids"] = "The simple and the common words",
         ["meanings"] = "The meanings, from WordNet",
+        ["offensive"] = "The offensive-word list",
     };
 
     public static IReadOnlyList<Document> All(ResourceStore resources) =>
