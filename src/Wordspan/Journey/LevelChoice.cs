@@ -17,13 +17,7 @@ public sealed class LevelChoice
     /// <summary>The daily puzzle being played, or null.</summary>
     public DailyPuzzle? Daily { get; private set; }
 
-    public static LevelChoice Of(World world)
-    {
-        if (world.Services.TryGet<LevelChoice>() is { } choice) return choice;
-        choice = new LevelChoice();
-        world.Services.Set(choice);
-        return choice;
-    }
+    public static LevelChoice Of(World world) => world.Services.GetOrAdd(() => new LevelChoice());
 
     /// <summary>The level number played: the chosen one, or the saved one.</summary>
     public int LevelIndex(PrefsStore prefs) => Chosen ?? prefs.GetInt(SaveKeys.LevelIndex);

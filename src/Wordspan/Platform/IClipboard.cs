@@ -7,13 +7,7 @@ public interface IClipboard
 {
     void SetText(string text);
 
-    static IClipboard Of(World world)
-    {
-        if (world.Services.TryGet<IClipboard>() is { } clipboard) return clipboard;
-        clipboard = new MemoryClipboard();
-        world.Services.Set(clipboard);
-        return clipboard;
-    }
+    static IClipboard Of(World world) => world.Services.GetOrAdd<IClipboard>(() => new MemoryClipboard());
 }
 
 /// <summary>A clipboard of the run's own: headless runs and tests read back what was copied.</summary>

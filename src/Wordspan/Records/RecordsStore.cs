@@ -110,13 +110,7 @@ public sealed class RecordsStore
     }
 
     /// <summary>The run's store: the one the host set up, or one in memory only (tests, the bot's trials).</summary>
-    public static RecordsStore Of(World world)
-    {
-        if (world.Services.TryGet<RecordsStore>() is { } store) return store;
-        store = new RecordsStore(null, world.Log);
-        world.Services.Set(store);
-        return store;
-    }
+    public static RecordsStore Of(World world) => world.Services.GetOrAdd(() => new RecordsStore(null, world.Log));
 
     public string? FilePath => file?.Path;
 

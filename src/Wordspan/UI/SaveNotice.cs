@@ -9,11 +9,11 @@ namespace Wordspan.UI;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    const string RunStateName = "SaveNotice";
     public const float ShownSeconds = 8f;
 
     public SceneObject banner = null!;
 
+    /// <summary>Kept by the world, so that a scene loaded afresh does not tell the player again.</summary>
     sealed class RunState
     {
         public bool Told;
@@ -22,7 +22,7 @@ public sealed class SaveNotice : Behaviour
     protected override void Update()
     {
         if (World.Prefs.SaveProblem is null) return;
-        var run = World.Resources.GetOrAddAsset(RunStateName, () => new RunState());
+        var run = World.Services.GetOrAdd(() => new RunState());
         if (run.Told) return;
         run.Told = true;
         banner.SetActive(true);

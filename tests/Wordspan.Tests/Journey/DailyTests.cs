@@ -32,6 +32,16 @@ public sealed class DailyTests
         Assert.NotEqual((string.Join('/', first.Rows), first.Tray, first.Draws), (string.Join('/', next.Rows), next.Tray, next.Draws));
     }
 
+    [Fact]
+    public void A_board_draws_its_own_letters_while_a_later_board_is_open()
+    {
+        var alone = Lay("2026-12-25", runSeed: 1);
+        using var first = new DailyBoard(new DailyPuzzle(new DateOnly(2026, 12, 25)), Resources, 1);
+        using var later = new DailyBoard(new DailyPuzzle(new DateOnly(2026, 12, 26)), Resources, 1);
+
+        Assert.Equal(alone.Draws, first.Draws(60));
+    }
+
     [Theory]
     [InlineData("2026-12-23 2026-12-24 2026-12-25", "2026-12-25", 3)]
     [InlineData("2026-12-23 2026-12-24", "2026-12-25", 2)] // today still to play: the streak lives on
