@@ -75,14 +75,14 @@ public sealed class PuzzleBoard : IDisposable
     /// <summary>The next <paramref name="count"/> letters the tray would draw, as its fills and swaps draw them.</summary>
     public string Draws(int count)
     {
-        world.Step(0); // makes this world the thread's current one, which the managers are found in
+        world.MakeCurrent(); // the managers find one another in the thread's current world, which a later board may have taken
         return string.Concat(Enumerable.Range(0, count).Select(_ => Game.RandomLetter()));
     }
 
     /// <summary>The level started again, as the game-over screen's Restart starts it.</summary>
     public void Restart()
     {
-        world.Step(0);
+        world.MakeCurrent();
         Game.Restart(); // between frames the scene loads at once
         Game = Load();
     }

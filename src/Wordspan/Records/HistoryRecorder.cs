@@ -14,23 +14,25 @@ namespace Wordspan.Records;
 /// </summary>
 public sealed class HistoryRecorder : Behaviour
 {
-    static GameManager Game => GameManager.Instance;
+    /// <summary>The game controller this recorder stands beside, on the same object.</summary>
+    GameManager game = null!;
 
     RecordsStore Records => RecordsStore.Of(World);
 
     DateOnly Today => Clock.Today(World);
 
     /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
-    int? Level => LevelChoice.Of(World).Daily is null ? Game.LevelIndex : null;
+    int? Level => LevelChoice.Of(World).Daily is null ? game.LevelIndex : null;
 
     (RecordsStore Store, Task<WordHistory> History)? kept;
 
     protected override void Start()
     {
+        game = SceneObject.GetComponent<GameManager>()!;
         kept = (Records, WordHistory.ReadInBackground(Records));
-        Game.PiecePlaced += RecordsStore.PrepareInBackground;
-        Game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
-        Game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, Game.Points, won, Today)));
+        game.PiecePlaced += RecordsStore.PrepareInBackground;
+        game.WordScored += word => Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
+        game.LevelFinished += won => Keep(history => history.Add(new LevelResult(Level, game.Points, won, Today)));
     }
 
     void Keep(Action<WordHistory> add)

@@ -35,11 +35,13 @@ public sealed class DailyTests
     [Fact]
     public void A_board_draws_its_own_letters_while_a_later_board_is_open()
     {
-        var alone = Lay("2026-12-25", runSeed: 1);
-        using var first = new DailyBoard(new DailyPuzzle(new DateOnly(2026, 12, 25)), Resources, 1);
-        using var later = new DailyBoard(new DailyPuzzle(new DateOnly(2026, 12, 26)), Resources, 1);
+        const int PastTheQueue = 400; // the level's own letters run out, and the fallback draws from the level's stream
+        string alone;
+        using (var board = PuzzleBoard.Daily(new DailyPuzzle(new DateOnly(2026, 12, 25)), Resources, 1)) alone = board.Draws(PastTheQueue);
+        using var first = PuzzleBoard.Daily(new DailyPuzzle(new DateOnly(2026, 12, 25)), Resources, 1);
+        using var later = PuzzleBoard.Daily(new DailyPuzzle(new DateOnly(2026, 12, 26)), Resources, 1);
 
-        Assert.Equal(alone.Draws, first.Draws(60));
+        Assert.Equal(alone, first.Draws(PastTheQueue));
     }
 
     [Theory]
