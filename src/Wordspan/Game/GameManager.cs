@@ -271,7 +271,7 @@ public sealed class GameManager : Singleton<GameManager>
         Analytics.GameFinished(success, totalPoints);
         LevelFinished?.Invoke(success);
         ui.OnGameOver(success ? 1 : 0);
-        ui.ShowStars(JourneyRecords.LevelOver(World, this, success), StarTargets.Of(currentLevel), HintUsed, LevelChoice.Of(World).Daily);
+        ui.ShowStars(JourneyRecords.StarsOf(this, success), StarTargets.Of(currentLevel), HintUsed, LevelChoice.Of(World).Daily);
     }
 
     /// <summary>

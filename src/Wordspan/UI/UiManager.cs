@@ -215,7 +215,7 @@ public sealed class UiManager : Behaviour
         }
         nextButton.SceneObject.SetActive(daily is null);
         copyResultButton.SceneObject.SetActive(daily is not null && earned > 0);
-        shareLine = daily is null ? null : DailyResults.ShareLine(daily.Date, new DailyResults.Result(Game.Points, Game.Grid.placedWords.Count, earned));
+        shareLine = daily is null ? null : DailyResults.ShareLine(daily.Date, JourneyRecords.DailyResult(Game, earned));
     }
 
     /// <summary>Puts the daily's one-line result on the clipboard.</summary>
