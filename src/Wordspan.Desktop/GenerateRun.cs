@@ -21,13 +21,13 @@ internal static class GenerateRun
         catch (InvalidOperationException e)
         {
             log.Error(e.Message);
-            return 1;
+            return ExitCode.Failed;
         }
         Console.Out.Write(levels.DrawnGrid());
-        if (command.Headless) return 0;
+        if (command.Headless) return ExitCode.Ok;
         // It may run beside a game on the same folder, so it leaves the window's saved placement alone.
         var (width, height) = command.WindowSize ?? (WindowPlacement.Default.Width, WindowPlacement.Default.Height);
         using var window = WindowRun.Open(WindowPlacement.Default with { Width = width, Height = height });
-        return window.Run(world, command.Frames, command.Screenshot, bot: null) ? 0 : 1;
+        return window.Run(world, command.Frames, command.Screenshot, bot: null) ? ExitCode.Ok : ExitCode.Failed;
     }
 }

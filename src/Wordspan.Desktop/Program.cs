@@ -5,13 +5,12 @@ using Wordspan.Game;
 using Wordspan.Meanings;
 using Wordspan.Platform;
 using Wordspan.Words;
+using static Wordspan.Desktop.ExitCode;
 
 namespace Wordspan.Desktop;
 
 internal static class Program
 {
-    const int Ok = 0, Failed = 1, BadArguments = 2;
-
     // Windows' window and clipboard code expects a single-threaded apartment on the thread that opens the window.
     [STAThread]
     static int Main(string[] args)
@@ -184,20 +183,22 @@ internal static class Program
     }
 
     /// <summary>A word's meaning as the game shows it, labelled line by line, and whether it can be played.</summary>
-    static int Define(string word)
+    /// <param name="resources">The game's data: the data that ship with it, or a test's.</param>
+    internal static int Define(string word, ResourceStore? resources = null)
     {
-        var resources = new ResourceStore(typeof(WordspanGame).Assembly);
+        resources ??= new ResourceStore(typeof(WordspanGame).Assembly);
         Meaning? meaning;
+        bool playable;
         try
         {
             meaning = Definitions.Load(resources).Find(word);
+            playable = new WordGameDict(resources, WordGameDict.MainListName).CheckWord(word, 2);
         }
-        catch (Exception e) when (e is MissingResourceException or InvalidDataException)
+        catch (Exception e) when (e is MissingResourceException or InvalidDataException or WordListException)
         {
-            Console.Error.WriteLine($"Wordspan cannot read its meanings: {e.Message}");
+            Console.Error.WriteLine($"Wordspan cannot read its meanings or its word list: {e.Message}");
             return Failed;
         }
-        var playable = new WordGameDict(resources, WordGameDict.MainListName).CheckWord(word, 2);
         if (meaning is null)
         {
             Console.Error.WriteLine($"Wordspan knows no meaning for '{word}'; {(playable ? "it is a playable word all the same" : "it is not a playable word either")}.");

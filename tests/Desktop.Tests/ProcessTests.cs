@@ -68,6 +68,17 @@ public class ProcessTests
         Assert.Contains(expected, (exitCode == 0 ? result.Output : result.Errors).ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData("ospd", "\n\n")]
+    [InlineData("meanings", "not meanings")]
+    public void Define_on_a_broken_word_list_or_meanings_exits_1_instead_of_failing(string resource, string text)
+    {
+        var resources = new ResourceStore(typeof(WordspanGame).Assembly);
+        resources.AddText(resource, text);
+
+        Assert.Equal(1, Program.Define("cats", resources));
+    }
+
     [Fact]
     public void Offensive_words_prints_the_setting_and_saves_a_change_in_the_settings_file()
     {

@@ -57,6 +57,10 @@ public sealed class Definitions : ILexicon
         {
             throw new InvalidDataException($"The definitions are not UTF-8 text: {e.Message}", e);
         }
+        catch (InvalidOperationException e) // how the Brotli decoder refuses bytes it cannot decompress
+        {
+            throw new InvalidDataException($"The definitions are not Brotli-compressed: {e.Message}", e);
+        }
     }
 
     /// <summary>The resource's bytes for these entries and irregular forms, in the order given.</summary>

@@ -54,6 +54,7 @@ public sealed class DefinitionsTests
     public void A_broken_resource_is_an_error_that_says_where()
     {
         Assert.Throws<InvalidDataException>(() => Definitions.Decode([1, 2, 3, 4, 5]));
+        Assert.Throws<InvalidDataException>(() => Definitions.Decode(Encoding.UTF8.GetBytes("not meanings"))); // the decoder's other refusal
         var missingGloss = Assert.Throws<InvalidDataException>(() => Definitions.Decode(Compressed("#exceptions\n#meanings\ncat\tn\t3\n")));
         Assert.Contains("line 3", missingGloss.Message);
         var noHeader = Assert.Throws<InvalidDataException>(() => Definitions.Decode(Compressed("cat\tn\t3\tan animal\n")));
