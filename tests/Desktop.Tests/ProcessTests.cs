@@ -58,6 +58,8 @@ public class ProcessTests
 
     [Theory]
     [InlineData("cats", 0, "base form: cat\npart of speech: noun\n1. feline mammal")]
+    [InlineData("hart", 0, "base form: hart\npart of speech: noun\n1. a male deer")]
+    [InlineData("he", 0, "base form: he\npart of speech: pronoun\n1. the man, boy or male animal")]
     [InlineData("zzxq", 1, "knows no meaning for 'zzxq'; it is not a playable word either")]
     [InlineData("za", 1, "knows no meaning for 'za'; it is a playable word all the same")]
     public void Define_prints_a_meaning_or_exits_1_saying_whether_the_word_is_playable(string word, int exitCode, string expected)

@@ -12,7 +12,11 @@ static class Packages
         (data/*.exc). tools/meanings reduced them: for each word of the game's main list that
         WordNet covers, directly or through a base form, the base form it takes its meaning from,
         that form's part of speech and up to three of its glosses without their examples, and the
-        irregular forms of the main list's words. It is Brotli-compressed text.
+        irregular forms of the main list's words. Senses that WordNet writes with a capital (people,
+        places, chemical symbols) are left out for a lowercase word unless it has no other. Closed-class
+        words (pronouns, prepositions, conjunctions, determiners, auxiliaries, interjections) take
+        meanings written for this game instead (tools/meanings/closed-class.tsv), which are not
+        WordNet's. It is Brotli-compressed text.
 
         {coverage}
 

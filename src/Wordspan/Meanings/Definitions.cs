@@ -10,7 +10,8 @@ namespace Wordspan.Meanings;
 /// and the irregular forms of those words. A word's meaning is that of its highest-ranked base form.
 /// <para>The resource is Brotli-compressed UTF-8 text with bare line feeds: a line "#exceptions", then one line
 /// per irregular form (code, word, base forms, separated by spaces: "n geese goose"); a line "#meanings", then
-/// one line per form (form, code, rank, glosses, separated by tabs). Codes are WordNet's n, v, a and r.</para>
+/// one line per form (form, code, rank, glosses, separated by tabs). Codes are WordNet's n, v, a and r, and the
+/// closed classes' p, e, c, d, x and i, whose glosses are the game's own.</para>
 /// </summary>
 public sealed class Definitions : ILexicon
 {
@@ -90,7 +91,7 @@ public sealed class Definitions : ILexicon
     public Meaning? Find(string word)
     {
         word = word.ToLowerInvariant();
-        if (Best(word, BaseForms.Of(word, this), lemma => entries[lemma].Rank) is not { } best) return null;
+        if ((ClosedClass(word, this) ?? Best(word, BaseForms.Of(word, this), lemma => entries[lemma].Rank)) is not { } best) return null;
         var (_, start, length) = entries[best];
         return new Meaning(word, best.Form, best.Pos, text.Substring(start, length).Split('\t'));
     }
@@ -110,6 +111,24 @@ public sealed class Definitions : ILexicon
         }
         return best;
     }
+
+    /// <summary>
+    /// The closed class that <paramref name="word"/> is listed under, if any: such a word ("he", "of", "can") takes the
+    /// game's own meaning, whatever WordNet gives its letters (helium, a container). One rule for the game and its tool.
+    /// </summary>
+    public static Lemma? ClosedClass(string word, ILexicon lexicon)
+    {
+        foreach (var pos in PartsOfSpeech.Closed)
+            if (lexicon.Lists(word, pos)) return new Lemma(word, pos);
+        return null;
+    }
+
+    /// <summary>
+    /// The senses a form's meaning shows, in their order: those that write the form with a capital (a playwright
+    /// for "hart", helium for "he") only when it has no other. The rule the tool applies to WordNet's senses.
+    /// </summary>
+    public static IEnumerable<T> CommonSenses<T>(IReadOnlyList<T> senses, Func<T, bool> capitalised) =>
+        senses.Any(sense => !capitalised(sense)) ? senses.Where(sense => !capitalised(sense)) : senses;
 
     public bool Lists(string lemma, PartOfSpeech pos) => entries.ContainsKey(new Lemma(lemma, pos));
 

@@ -13,6 +13,9 @@ public sealed class BaseFormTests
             new("goose", PartOfSpeech.Noun), new("run", PartOfSpeech.Verb), new("running", PartOfSpeech.Noun), new("good", PartOfSpeech.Adjective),
             new("better", PartOfSpeech.Adjective), new("fast", PartOfSpeech.Adjective), new("cupful", PartOfSpeech.Noun), new("fly", PartOfSpeech.Noun),
             new("ax", PartOfSpeech.Noun), new("axe", PartOfSpeech.Noun), new("axis", PartOfSpeech.Noun),
+            new("blog", PartOfSpeech.Noun), new("chalky", PartOfSpeech.Adjective), new("cruel", PartOfSpeech.Adjective),
+            new("behalf", PartOfSpeech.Noun), new("visual", PartOfSpeech.Adjective), new("remedy", PartOfSpeech.Noun),
+            new("cat", PartOfSpeech.Adjective),
         ];
 
         readonly Dictionary<Lemma, string[]> irregular = new()
@@ -40,6 +43,14 @@ public sealed class BaseFormTests
     [InlineData("axes", "ax/n axis/n")] // the exception list replaces the rules: "axe" is not offered
     [InlineData("glass", "glass/n")] // "-ss" is no plural
     [InlineData("zzxq", "")]
+    [InlineData("blogged", "blog/n")] // none of the rules reaches a form: a doubled consonant, a verb made of a noun
+    [InlineData("crueller", "cruel/a")]
+    [InlineData("chalkier", "chalky/a")] // "-ier" from "-y"
+    [InlineData("remedied", "remedy/n")]
+    [InlineData("behalves", "behalf/n")] // "-ves" from "-f"
+    [InlineData("visuals", "visual/a")] // a plural of an adjective
+    [InlineData("cattily", "")] // the fallbacks take one ending, not two
+    [InlineData("catly", "cat/n cat/v cat/a")] // an adverb of any part of speech
     public void Base_forms_follow_the_rules_and_the_exception_lists(string word, string expected)
     {
         var forms = BaseForms.Of(word, new SmallLexicon()).Select(f => $"{f.Form}/{f.Pos.Code()}");

@@ -27,6 +27,46 @@ public sealed class DefinitionsTests
     }
 
     [Theory]
+    [InlineData("hart", "hart", PartOfSpeech.Noun, "male deer")] // the playwright and the lyricist are left out
+    [InlineData("he", "he", PartOfSpeech.Pronoun, "the man, boy or male animal")] // not helium
+    [InlineData("eve", "eve", PartOfSpeech.Noun, "the day before")] // not Adam's wife
+    [InlineData("when", "when", PartOfSpeech.Conjunction, "at what time")]
+    [InlineData("the", "the", PartOfSpeech.Determiner, "already known")]
+    [InlineData("of", "of", PartOfSpeech.Preposition, "belonging to")]
+    [InlineData("can", "can", PartOfSpeech.Auxiliary, "be able to")] // before the container
+    [InlineData("ouch", "ouch", PartOfSpeech.Interjection, "pain")]
+    [InlineData("bookmarked", "bookmark", PartOfSpeech.Noun, "marker")]
+    public void A_lowercase_word_shows_its_common_meaning_first(string word, string baseForm, PartOfSpeech pos, string gloss)
+    {
+        var meaning = Shipped.Value.Find(word)!;
+        Assert.Equal((baseForm, pos), (meaning.BaseForm, meaning.PartOfSpeech));
+        Assert.Contains(gloss, meaning.Glosses[0]);
+    }
+
+    [Theory]
+    [InlineData("hart:Hart:United States playwright|Hart:United States lyricist|hart:a male deer", "a male deer")]
+    [InlineData("he:helium:a light element|He:helium:a very light colorless element", "a light element")]
+    [InlineData("coburg:Coburg:a town in Bavaria", "a town in Bavaria")] // nothing else: the capitalised sense stays
+    public void Senses_written_with_a_capital_are_left_out_unless_there_is_no_other(string fixture, string first)
+    {
+        // Each sense as WordNet's synset writes the form, and its gloss.
+        var senses = fixture[(fixture.IndexOf(':') + 1)..].Split('|').Select(s => (Written: s.Split(':')[0], Gloss: s.Split(':')[^1])).ToList();
+
+        var shown = Definitions.CommonSenses(senses, s => char.IsUpper(s.Written[0])).Select(s => s.Gloss).ToList();
+
+        Assert.Equal(first, shown[0]);
+        Assert.All(shown, gloss => Assert.DoesNotContain("United States", gloss));
+    }
+
+    [Fact]
+    public void At_least_995_in_1000_common_words_have_a_meaning()
+    {
+        var common = new ResourceStore(typeof(Definitions).Assembly).LoadText("common").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var covered = common.Count(w => Shipped.Value.Find(w) is not null);
+        Assert.True(covered * 1000L >= 995L * common.Length, $"{covered} of {common.Length}");
+    }
+
+    [Theory]
     [InlineData("zzxq")]
     [InlineData("za")] // on the main list, unknown to WordNet
     [InlineData("")]
