@@ -37,6 +37,23 @@ public sealed class BoardReadingOrderTests
         ".cab...");
 
     [Fact]
+    public void A_two_letter_run_down_to_row_0_is_read()
+    {
+        using var board = Lay(
+            ".......",
+            ".......",
+            ".......",
+            ".......",
+            ".......",
+            "...a...",
+            ".c.t...");
+
+        board.Grid.CheckWholeGrid();
+
+        Assert.Equal(["at"], Candidates(board));
+    }
+
+    [Fact]
     public void Columns_come_left_to_right_each_with_its_bottom_run_first_then_rows_from_the_bottom()
     {
         using var board = Crossing();

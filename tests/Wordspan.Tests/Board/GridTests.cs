@@ -96,6 +96,21 @@ public sealed class GridTests
         Assert.Equal(8, badges);
     }
 
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(5, 3)]
+    public void A_board_three_cells_across_or_high_gets_its_blockers_and_badges_on_its_inner_cells(int width, int height)
+    {
+        using var board = new TestBoard(TestBoard.Level($$"""
+            {"gridDimentions": {"x": {{width}}, "y": {{height}}}, "startLetterPos": [{"x": 0, "y": 0}, {"x": {{width - 1}}, "y": {{height - 1}}}],
+             "startLetter": ["a", "e"], "avilableWords": ["tot"], "letterCont": 3, "blockerCount": 2, "multiplierCount": 1}
+            """));
+
+        var cells = Enumerable.Range(0, width).SelectMany(x => Enumerable.Range(0, height).Select(y => board.Cell(x, y))).ToList();
+        Assert.Equal(2, cells.Count(c => c.PlacedCell is { Letter: "×" }));
+        Assert.Equal(1, cells.Count(c => c.multiplier is not null));
+    }
+
     [Fact]
     public void Asking_for_more_free_cells_than_there_are_stops_after_sixty_attempts()
     {

@@ -56,6 +56,47 @@ public sealed class ScoreAndChainTests
         Assert.True(board.Manager._gameOver);
     }
 
+    [Fact]
+    public void A_word_that_does_not_join_start_to_end_scores_and_the_level_goes_on()
+    {
+        using var board = Open();
+        board.Place("a", 1, 2);
+        board.Place("t", 1, 1); // "cat" down from the start letter, far from the end letter
+        board.Submit();
+
+        Assert.Equal("cat", Assert.Single(board.Grid.placedWords).GetString());
+        Assert.False(board.Manager.IsOver);
+        Assert.Equal(7, board.Manager._letterSpawner.SpawnPoints.Count(s => !s.IsFree)); // the tray refilled
+    }
+
+    /// <summary>A cross of fixed letters round (3, 3) with arms two cells long; the start "c" at (1, 0), the end "s" at (6, 6).</summary>
+    static TestBoard Cross()
+    {
+        var board = new TestBoard(TestBoard.Level("""
+            {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 0}, {"x": 6, "y": 6}], "startLetter": ["c", "s"],
+             "avilableWords": ["eeeeeee"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
+            """));
+        Wordspan.Scenes.BoardText.Lay(board.Grid, [".......", "...E...", "...E...", ".EEEEE.", "...E...", "...E...", "......."]);
+        board.Game.Run(0.5f);
+        return board;
+    }
+
+    [Theory]
+    [InlineData(1, 3)] // left
+    [InlineData(5, 3)] // right
+    [InlineData(3, 5)] // up
+    [InlineData(3, 1)] // down
+    public void The_searches_and_the_lit_chain_step_every_way(int x, int y)
+    {
+        using var board = Cross();
+        var grid = board.Grid.Grid;
+
+        Assert.True(PathFinder.BFS(grid, 3, 3, x, y));
+        Assert.True(PathFinder.Final(grid, 3, 3, x, y));
+        var step = new Engine.Int2(Math.Sign(x - 3), Math.Sign(y - 3));
+        Assert.Equal([new(3, 3), new(3 + step.x, 3 + step.y), new(x, y)], WinningPath.Route(grid, new(3, 3), new(x, y)));
+    }
+
     [Theory]
     [InlineData(1, 3, 1, 3, true)] // start and target the same cell
     [InlineData(1, 3, 2, 4, false)] // diagonal contact does not link

@@ -109,6 +109,40 @@ public sealed class LevelDataTests
         { "[]", "must be a JSON object" },
     };
 
+    /// <summary>Records at the edges of what the rules allow, each with what it takes to the edge.</summary>
+    public static TheoryData<string, string> AtTheEdge => new()
+    {
+        { """{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 32, "y": 32}}]}""", "the largest board" },
+        { """{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 1, "y": 1}, "startLetterPos": [{"x": 0, "y": 0}], "startLetter": ["z"]}]}""", "the smallest board, 'z' a start letter" },
+        { """{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 9, "y": 9}, "startLetterPos": [{"x": 0, "y": 0}, {"x": 8, "y": 8}], "startLetter": ["a", "z"], "avilableWords": ["az"]}]}""", "a to z" },
+        { """{"randomLevelIndex": 0, "levels": [{"gridDimentions": {"x": 9, "y": 9}, "letterCont": 12, "par": 0}]}""", "the fullest tray" },
+        { "// the pack\n{\"randomLevelIndex\": 0, \"levels\": [{\"gridDimentions\": {\"x\": 9, \"y\": 9}, /* wide */},],}", "comments and trailing commas" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AtTheEdge))]
+    public void A_record_at_the_edge_of_the_rules_loads(string json, string edge) =>
+        Assert.True(LevelData.Parse(json).Records.Count == 1, edge);
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 3, false)]
+    [InlineData(3, 6, true)] // the second letter is pushed up to the top row, where the third lands too
+    [InlineData(3, 7, false)]
+    [InlineData(4, 10, true)]
+    [InlineData(4, 11, false)]
+    [InlineData(5, 15, true)] // the fourth band ends on the top row
+    [InlineData(5, 16, false)]
+    public void Random_start_letters_are_refused_on_a_board_too_low_for_each_to_get_a_cell(int count, int height, bool refused)
+    {
+        var json = $$"""{"randomLevelIndex": 0, "levels": [{"name": "A", "gridDimentions": {"x": 9, "y": {{height}}}, "startLetterCount": {{count}}}]}""";
+
+        var error = Record.Exception(() => LevelData.Parse(json));
+
+        Assert.Equal(refused, error is LevelDataException { Message: var m } && m.Contains("field startLetterCount"));
+        if (!refused) Assert.Null(error);
+    }
+
     [Theory]
     [MemberData(nameof(Broken))]
     public void A_broken_record_stops_the_load_naming_the_record_and_the_field(string json, string expected)

@@ -24,6 +24,33 @@ public sealed class LevelNumberTests
         Assert.DoesNotContain(texts, t => t.Contains('-') && t.Any(char.IsDigit));
     }
 
+    [Fact]
+    public void Next_loads_the_game_scene_afresh_on_the_following_level()
+    {
+        using var game = new GameFixture(level: 0, seed: 3);
+        game.LoadGame();
+        game.Run(1.5f);
+        var first = GameManager.Instance;
+
+        first.NextLevel();
+        game.Run(1.5f);
+
+        var next = GameManager.Instance;
+        Assert.NotSame(first, next);
+        Assert.False(first.IsAlive());
+        Assert.Equal(LevelCatalog.Load(game.World.Resources).Records[1].name, next.currentLevel.name);
+        Assert.Equal(1, game.Prefs.GetInt(SaveKeys.LevelIndex));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)] // the last record
+    [InlineData(3, 1)] // one past it: the random level's record
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(-1, 1)]
+    public void A_level_number_plays_its_own_record_up_to_the_last_and_the_random_level_s_past_it(int levelNumber, int record) =>
+        Assert.Equal(record, LevelData.RecordIndex(levelNumber, recordCount: 3, randomLevelIndex: 1));
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(41, 42)]

@@ -51,6 +51,24 @@ public sealed class PlayIntegrityTests
     }
 
     [Fact]
+    public void Lifting_a_letter_of_the_offered_word_withdraws_it_for_the_carry_and_setting_it_back_offers_it_again()
+    {
+        using var board = new TestBoard(TestBoard.Level(Open));
+        var player = new Player(board.Game);
+        board.Place("a", 2, 3);
+        var t = board.Place("t", 3, 3);
+        Assert.True(Manager.ui._submitButton.Interactable);
+
+        player.Lift(t.Transform.Position, t.Transform.Position); // held over its own cell
+
+        Assert.Null(Manager._currentWord);
+        Assert.False(Manager.ui._submitButton.Interactable);
+        player.Release();
+        Assert.Equal("cat", Manager.CurrentWord?.GetString());
+        Assert.True(Manager.ui._submitButton.Interactable);
+    }
+
+    [Fact]
     public void After_the_winning_word_the_level_takes_no_other_word_nor_power_up_and_ends_once()
     {
         using var board = new TestBoard(TestBoard.Level(Cat));

@@ -66,4 +66,22 @@ public sealed class LevelManagerTests
         Assert.True(letters - words[^1].Length < 42, "a word was taken after the board was covered");
         Assert.InRange(frames, words.Count + 5, words.Count + 8); // a word a frame, then 0.1 s
     }
+
+    [Fact]
+    public void A_level_without_words_draws_no_simple_word_of_seven_letters_or_more()
+    {
+        using var game = new Scenes.GameFixture(level: 0);
+        // Mostly long words, so that a draw that let them in would all but surely take one.
+        string[] longWords = ["balloon", "blanket", "chicken", "dolphin", "giraffe", "kitchen", "monster", "pancake", "penguin", "rainbow",
+            "sandwich", "elephant", "dinosaur", "butterfly", "crocodile", "pineapple", "snowflake", "treehouse", "volcano", "unicorn"];
+        string[] shortWords = ["cat", "dog", "sun", "hat", "frog", "bird", "cake", "fish", "apple", "horse", "tiger", "zebra", "rabbit", "turtle"];
+        game.World.Resources.AddText("Kids", string.Join('\n', longWords.Concat(shortWords).Order(StringComparer.Ordinal)));
+        game.World.Resources.AddText("levels", TestBoard.Level("""{"gridDimentions": {"x": 7, "y": 6}, "letterCont": 7}"""));
+        game.LoadGame();
+        game.Run(1.5f);
+
+        var words = GameManager.Instance._levelManager._words;
+        Assert.NotEmpty(words);
+        Assert.All(words, w => Assert.Contains(w, shortWords));
+    }
 }

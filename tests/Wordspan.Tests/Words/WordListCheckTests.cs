@@ -40,6 +40,32 @@ public sealed class WordListCheckTests : IDisposable
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("c", "t", "a", "CAT", true)] // an A inside the word
+    [InlineData("c", "t", "a", "COT", false)]
+    [InlineData("c", "t", "ar", "CART", true)]
+    [InlineData("c", "t", "ar", "CAT", false)]
+    [InlineData("c", "s", "oat", "COATS", true)]
+    [InlineData("c", "s", "oat", "CAT\nCOATED", false)] // five letters long, and none of them joins the span
+    [InlineData("c", "s", "oa", "COATS", false)] // the supply lacks the T
+    [InlineData("s", "c", "oat", "COATS", true)] // a row is read from the left, whichever letter is the start
+    public void A_straight_span_passes_when_the_main_list_holds_a_word_of_its_length_from_its_supply(string first, string last, string supply, string list, bool passes)
+    {
+        var length = supply.Length + 2;
+        var (left, right) = first == "s" ? (length, 1) : (1, length);
+        var levels = Wordspan.Game.LevelData.Parse($$"""
+            {"randomLevelIndex": 0, "levels": [{"name": "Span", "gridDimentions": {"x": 9, "y": 3},
+             "startLetterPos": [{"x": {{left}}, "y": 1}, {"x": {{right}}, "y": 1}], "startLetter": ["{{first}}", "{{last}}"], "avilableWords": ["{{supply}}"]}]}
+            """);
+        var resources = new ResourceStore();
+        resources.AddText("ospd", list.Replace("\\n", "\n"));
+
+        var error = Record.Exception(() => WordListCheck.Check(resources, levels));
+
+        if (passes) Assert.Null(error);
+        else Assert.Contains("holds no word for Level record 0 (\"Span\")", Assert.IsType<WordListException>(error).Message);
+    }
+
     [Fact]
     public void A_list_is_checked_where_it_lies_with_the_bytes_it_would_load()
     {
