@@ -2,6 +2,7 @@ using Wordspan.Engine;
 using Wordspan.Feedback;
 using Wordspan.Game;
 using Wordspan.Journey;
+using Wordspan.UI;
 using Wordspan.Platform;
 
 namespace Wordspan.Scenes;
@@ -14,7 +15,7 @@ public static class HomeScene
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
 
-        Scenery.MenuCamera(scene);
+        var skies = Scenery.MenuCamera(scene);
 
         // The title in two rows of tiles; its first and last letters wear the start and end letters' mint.
         string[] rows = ["WORD", "SPAN"];
@@ -44,8 +45,10 @@ public static class HomeScene
         play.SceneObject.Name = "Play";
         root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
         Daily(root, choice);
-        root.Button("Statistics", Make.Center, new Vec2(0, 306), new Vec2(320, 52), "Statistics", Look.Panel, Look.Ink, 22,
+        root.Button("Statistics", Make.Center, new Vec2(-82, 306), new Vec2(156, 52), "Statistics", Look.Panel, Look.Ink, 22,
             () => world.LoadScene(SceneList.Statistics));
+        SkinPicker? skins = null;
+        root.Button("Skins", Make.Center, new Vec2(82, 306), new Vec2(156, 52), "Skins", Look.Panel, Look.Ink, 22, () => skins!.Open());
 
         // Small and out of the way: the version and the licences are for the curious.
         root.Button("About", Make.TopRight, new Vec2(-58, 40), new Vec2(88, 40), "About", Look.Panel, Look.Ink, 18,
@@ -53,6 +56,8 @@ public static class HomeScene
 
         audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];
+        skins = SkinPickerPanel.Create(root);
+        skins.Worn += skin => Scenery.Wear(skies, skin);
         Notices.Create(scene);
     }
 

@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.UI;
 
 namespace Wordspan.Scenes;
 
@@ -17,13 +18,24 @@ static class Scenery
     }
 
 
-    /// <summary>The camera of the screens around the game (home, map, statistics), still, before the first skin's sky.</summary>
-    public static void MenuCamera(Scene scene)
+    /// <summary>
+    /// The camera of the screens around the game (home, map, statistics), still, before the sky of every skin, of
+    /// which only the worn one shows; a change of skin shows another (<see cref="Wear"/>).
+    /// </summary>
+    public static SceneObject[] MenuCamera(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.Position = new Vec3(0, 0.2f, -15);
         camera.AddComponent<Camera>().FieldOfView = 40;
-        Sky(camera, Look.Skins[0]);
+        var skies = Look.Skins.Select(skin => Sky(camera, skin)).ToArray();
+        Wear(skies, SkinPicker.WornSkin(scene.World.Prefs, skies.Length));
+        return skies;
+    }
+
+    /// <summary>Shows the sky of <paramref name="skin"/> alone.</summary>
+    public static void Wear(SceneObject[] skies, int skin)
+    {
+        for (var i = 0; i < skies.Length; i++) skies[i].SetActive(i == skin);
     }
 
     /// <summary>A letter tile standing on its own, as in the title: a body and a face, and the letter in capitals.</summary>
