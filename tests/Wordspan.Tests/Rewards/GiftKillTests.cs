@@ -16,15 +16,16 @@ namespace Wordspan.Tests.Rewards;
 /// </summary>
 public sealed class GiftKillTests() : StorageFolder("gift-kill-")
 {
-    const int Kills = 25;
+    const int Kills = 25, MostKills = 100;
 
     [Fact]
     public void Every_kill_leaves_each_gift_given_once_or_still_due()
     {
         var recordsFile = Path.Combine(folder, RecordsStore.FileName);
         var random = new Random(29);
-        var cutShort = 0;
-        for (var kill = 0; kill < Kills; kill++)
+        var (cutShort, kill) = (0, 0);
+        // On a busy machine the writer gives fewer gifts before each kill: it is killed until it has given enough.
+        for (; kill < MostKills && (kill < Kills || cutShort < 3 || Given(recordsFile) <= Kills); kill++)
         {
             var reported = RecordsKillTests.KillWhileWriting(recordsFile, TimeSpan.FromMilliseconds(random.NextDouble() * 40), "gifts");
 
@@ -42,8 +43,9 @@ public sealed class GiftKillTests() : StorageFolder("gift-kill-")
             Assert.InRange(given, reported, reported + 1);
             Assert.InRange(given + due, reported, reported + 1);
         }
-        Assert.True(new PlayerRewards(new PrefsStore(GiftSchedule.ProgressFile(recordsFile), log), new RecordsStore(recordsFile, log)).Gifts > Kills,
-            "the writer hardly gave");
-        Assert.True(cutShort > 0, "no kill landed inside a gift");
+        Assert.True(Given(recordsFile) > Kills, $"the writer gave {Given(recordsFile)} gifts in {kill} runs");
+        Assert.True(cutShort >= 3, $"only {cutShort} of {kill} kills landed inside a gift");
     }
+
+    int Given(string recordsFile) => new PlayerRewards(new PrefsStore(GiftSchedule.ProgressFile(recordsFile), log), new RecordsStore(recordsFile, log)).Gifts;
 }
