@@ -8,6 +8,9 @@ static class DifficultyCurve
 {
     public static double TargetWords(double t) => 2.2 + 4.3 * Math.Pow(t, 0.9);
 
+    /// <summary>The words the person model (<see cref="Journey.PlayerModel.Person"/>) should need: two at least, five and more in the last quarter.</summary>
+    public static double PersonWords(double t) => 2.5 + 4 * t;
+
     static readonly string[] Adjectives =
     [
         "Quiet", "Amber", "Hidden", "Windy", "Silver", "Narrow", "Golden", "Misty", "Crooked", "Sunny", "Frozen", "Velvet",

@@ -32,6 +32,9 @@ switch (args)
     case ["measure", var first, var last, var output]:
         Write(output, MeasureOwn(int.Parse(first, CultureInfo.InvariantCulture), int.Parse(last, CultureInfo.InvariantCulture)));
         return 0;
+    case ["puzzles", var first, var last, var output]:
+        Write(output, Puzzles(int.Parse(first, CultureInfo.InvariantCulture), int.Parse(last, CultureInfo.InvariantCulture)));
+        return 0;
     case ["assemble", .. var parts] when parts.Length > 0:
         Assemble(parts);
         return 0;
@@ -85,6 +88,25 @@ IEnumerable<JsonObject> Propose(int first, int last)
         // The check on seeds of its own, as play-levels counts them: this sets the par.
         var check = Measurement.Of(Resources(teaching.Append(chosen.Record), endless), TeachingLevels, CheckSeeds);
         yield return new JsonObject { ["level"] = level, ["target"] = Math.Round(target, 2), ["record"] = chosen.Record, ["measured"] = check.ToJson() };
+    }
+}
+
+// Each level's puzzle: its seed, par and three-star line, chosen by the search for the person's curve.
+IEnumerable<JsonObject> Puzzles(int first, int last)
+{
+    var data = JsonNode.Parse(File.ReadAllText(levelsFile))!.AsObject();
+    for (var level = first; level <= last; level++)
+    {
+        var t = (double)(level - TeachingLevels) / (PackSize - 1 - TeachingLevels);
+        var teaching = level < TeachingLevels;
+        var target = teaching ? 0 : DifficultyCurve.PersonWords(t);
+        var (seed, r) = PuzzleChoice.Choose(store, data, level, target, teaching ? 0 : t >= 0.75 ? 5 : 2);
+        yield return new JsonObject
+        {
+            ["level"] = level, ["seed"] = seed, ["par"] = r.Targets?.TwoStars ?? 0, ["threeStarLine"] = r.Targets?.ThreeStars ?? 0,
+            ["personTarget"] = Math.Round(target, 2), ["personWins"] = r.PersonWins, ["personWords"] = Math.Round(r.PersonWords, 2),
+            ["personFewest"] = r.PersonFewest, ["bestPoints"] = r.BestPoints, ["bestWords"] = r.BestWords,
+        };
     }
 }
 

@@ -82,3 +82,5 @@ won='{"levels": {"0": {"points": 5, "stars": 2}, "1": {"points": 9, "stars": 3},
   "12": {"points": 9, "stars": 2}}}'
 shot map 13 200 "sleep 1.5; click $levels" "" "$won"
 shot daily 0 200 "" "" "" --daily
+# The bot solves today's daily: its card, about a second after the win (the frame count depends on the machine's speed).
+shot daily-card 0 "${DAILY_CARD_FRAMES:-500}" "" "" "" "--daily --autoplay 1"

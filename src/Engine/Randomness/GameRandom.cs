@@ -47,6 +47,9 @@ public sealed class GameRandom
     /// <summary>A non-negative 31-bit integer.</summary>
     public int NextNonNegative() => (int)(NextULong() >> 33);
 
+    /// <summary>A generator that draws from here on what this one will draw, apart from it: a search's look ahead.</summary>
+    public GameRandom Clone() => (GameRandom)MemberwiseClone();
+
     /// <summary>A new generator, seeded from the clock, or from this one when this one was seeded.</summary>
     public GameRandom CreateClockSeeded() => Seed is not null ? new GameRandom(NextULong()) : FromClock();
 

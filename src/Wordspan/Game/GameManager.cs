@@ -108,6 +108,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Raised once, as the game-over screen opens: true for a won level.</summary>
     public event Action<bool>? LevelFinished;
 
+    /// <summary>Raised once the board is laid out and the tray filled, before the first move.</summary>
+    public event Action? LevelGenerated;
+
     /// <summary>The words submitted in this level, in order, with their points.</summary>
     public IReadOnlyList<MadeWord> WordsMade => _wordsMade;
 
@@ -141,6 +144,7 @@ public sealed class GameManager : Singleton<GameManager>
         _grid.GenerateBlockers(currentLevel.blockerCount);
         _grid.GenerateMultipliers(currentLevel.multiplierCount);
         _letterSpawner.FillLetters();
+        LevelGenerated?.Invoke();
     }
 
     public string RandomLetter() => _levelManager.GetNextLetter();
@@ -269,6 +273,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void LateGameOver(bool success)
     {
         Analytics.GameFinished(success, totalPoints);
+        SceneObject.GetComponent<DailyTargets>()?.Finish();
         LevelFinished?.Invoke(success);
         ui.OnGameOver(success ? 1 : 0);
         ui.ShowStars(JourneyRecords.StarsOf(this, success), StarTargets.Of(currentLevel), HintUsed, LevelChoice.Of(World).Daily);

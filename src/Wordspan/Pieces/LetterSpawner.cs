@@ -97,7 +97,7 @@ public sealed class LetterSpawner : Behaviour
             {
                 var piece = Spawn(slot);
                 var letter = GameManager.Instance.RandomLetter();
-                if (VowelCount() < _minVowes && !IsVowel(letter)) letter = RandomVowel();
+                letter = VowelRule(letter, VowelCount(), _minVowes, vowels, GameManager.Instance.LevelRandom);
                 piece.SetUp(letter);
             }
             else slot.Reset();
@@ -124,6 +124,10 @@ public sealed class LetterSpawner : Behaviour
     }
 
     public string RandomVowel() => vowels[GameManager.Instance.LevelRandom.Range(0, 5)];
+
+    /// <summary>The letter a free slot gets: the drawn one, or a random vowel while the tray holds fewer than <paramref name="minVowels"/>.</summary>
+    internal static string VowelRule(string drawn, int vowelsInTray, int minVowels, IReadOnlyList<string> vowels, GameRandom random) =>
+        vowelsInTray < minVowels && !vowels.Contains(drawn) ? vowels[random.Range(0, 5)] : drawn;
 
     public int VowelCount() => _SpawnPoints.Count(s => s.spawnedShape is { } shape && IsVowel(shape.Letter));
 

@@ -38,6 +38,7 @@ public static class GameScene
         var game = scene.CreateObject("Game").AddComponent<GameManager>();
         game.SceneObject.AddComponent<HistoryRecorder>();
         game.SceneObject.AddComponent<JourneyRecords>();
+        if (choice.Daily is not null) game.SceneObject.AddComponent<DailyTargets>();
         var grid = scene.CreateObject("Grid").AddComponent<GridManager>();
         grid.gridTile = BoardTemplates.Cell;
         grid.SceneObject.AddComponent<WinningPath>().light = BoardTemplates.PathLight;

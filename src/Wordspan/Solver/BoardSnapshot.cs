@@ -36,6 +36,17 @@ public sealed class BoardSnapshot
     public int[] Points { get; }
     public int[] Multipliers { get; }
 
+    /// <summary>A copy to play on, apart from this board.</summary>
+    public BoardSnapshot Copy()
+    {
+        var copy = new BoardSnapshot(Width, Height, Start, End);
+        Letters.CopyTo(copy.Letters, 0);
+        Fixed.CopyTo(copy.Fixed, 0);
+        Points.CopyTo(copy.Points, 0);
+        Multipliers.CopyTo(copy.Multipliers, 0);
+        return copy;
+    }
+
     public int Index(int x, int y) => x * Height + y;
     public int Index(Int2 p) => p.x * Height + p.y;
     public Int2 Cell(int index) => new(index / Height, index % Height);

@@ -23,6 +23,9 @@ public sealed partial class LevelManager : Behaviour
 
     internal List<string> _words = [];
     List<string> _letters = [];
+
+    /// <summary>The letters still queued, head first.</summary>
+    internal IReadOnlyList<string> Queued => _letters;
     Level _currentLevel = null!;
 
     public Level GetCurrentLevel()
@@ -90,8 +93,11 @@ public sealed partial class LevelManager : Behaviour
             return letter;
         }
         _words = [];
-        return _allLetters[GameManager.Instance.LevelRandom.Range(0, _allLetters.Length)];
+        return FallbackLetter(GameManager.Instance.LevelRandom);
     }
+
+    /// <summary>A letter of the fallback table, "r" and "c" twice as likely as the rest.</summary>
+    internal static string FallbackLetter(GameRandom random) => _allLetters[random.Range(0, _allLetters.Length)];
 
     /// <summary>Hides the record's objects and refills only the power-up counters that are used up.</summary>
     public void BeforeLevelSetUp()

@@ -103,6 +103,7 @@ public sealed class GameOverTests
         Assert.Equal((manager.Points, manager.Grid.placedWords.Count), (result.Points, result.Words));
         Assert.Equal(result.Stars, EarnedOnScreen(manager));
         Assert.False(manager.ui.nextButton.SceneObject.ActiveSelf);
+        Assert.Equal(UiManager.DailyWon, manager.ui.winLose[1].GetComponent<TextLabel>()!.Text);
 
         manager.ui.CopyResult();
         Assert.Equal(DailyResults.ShareLine(puzzle.Date, result), ((MemoryClipboard)IClipboard.Of(game.World)).Text);
@@ -111,5 +112,37 @@ public sealed class GameOverTests
         Assert.Equal(SceneList.Home, game.World.ActiveScene!.Index);
         Assert.Equal(4, game.Prefs.GetInt(SaveKeys.LevelIndex));
         Assert.Null(LevelResults.Of(game.World).For(4));
+    }
+
+    [Fact]
+    public void The_daily_earns_its_stars_against_the_targets_the_search_finds_for_its_puzzle_and_its_line_carries_them()
+    {
+        var puzzle = new DailyPuzzle(new DateOnly(2026, 12, 25));
+        var resources = new ResourceStore(typeof(SceneList).Assembly);
+        StarTargets? searched;
+        using (var board = PuzzleBoard.Daily(puzzle, resources))
+            searched = new ParSearch(Wordspan.Solver.SolverWords.For(resources)).Measure(PuzzleState.Of(board.Game), board.Game.currentLevel.swapLettersCount).Targets;
+        using var game = new GameFixture(level: 4);
+        LevelChoice.Of(game.World).PlayDaily(puzzle);
+        game.LoadGame();
+        game.Run(2f);
+        // The search runs on a worker, in real time: frames go on meanwhile.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!GameView.Find(game.World)!.ui.targets.column.ActiveSelf && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            game.Run(GameFixture.Frame);
+        }
+
+        var targets = GameView.Find(game.World)!.ui.targets;
+        Assert.NotNull(searched);
+        Assert.Equal(searched, targets.Targets); // shown during play, once the worker is done
+        var manager = WinLoadedLevel(game);
+        var result = DailyResults.Of(game.World).For(puzzle.Date)!;
+        Assert.Equal(Stars.For(true, manager.Points, searched, manager.HintUsed), result.Stars);
+        Assert.Equal(result.Stars, EarnedOnScreen(manager));
+        manager.ui.CopyResult();
+        var line = ((MemoryClipboard)IClipboard.Of(game.World)).Text!;
+        Assert.EndsWith(new string('★', result.Stars) + new string('☆', Stars.Most - result.Stars), line);
     }
 }

@@ -8,10 +8,13 @@ namespace Wordspan.Tests.Scenes;
 /// <summary>A game scene on level data of the test's own, with a hand that puts tray pieces on cells.</summary>
 public sealed class Board : IDisposable
 {
-    public Board(string levelJson, ulong seed = 3)
+    public Board(string levelJson, ulong seed = 3) : this(0, seed, levelJson) { }
+
+    /// <summary>Level number <paramref name="level"/> of the game's own level data.</summary>
+    public Board(int level, ulong seed = 3, string? levelJson = null)
     {
-        Game = new GameFixture(level: 0, seed);
-        Game.World.Resources.AddText("levels", levelJson);
+        Game = new GameFixture(level, seed);
+        if (levelJson is not null) Game.World.Resources.AddText("levels", levelJson);
         Game.LoadGame();
         Game.Run(2.5f); // the level is ready after 1 s and the pieces' fly-in is over within another second
     }
