@@ -26,6 +26,7 @@ public static class WordspanGame
         WordGameDict.CheckLists(resources);
         WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
+        SaveCheck.Run(prefs);
         var random = options.Seed is { } seed ? new GameRandom(seed) : GameRandom.FromClock();
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);

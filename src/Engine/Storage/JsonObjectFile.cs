@@ -81,12 +81,17 @@ public sealed class JsonObjectFile
     /// Copies the file aside, as it is, before a part of it that could not be read is written afresh; warns
     /// either way. Nothing happens to a file that is missing or kept as it is.
     /// </summary>
-    public void KeepCopy(string part)
+    public void KeepCopy(string part) => KeepCopy($"before '{part}' is written afresh", part);
+
+    /// <summary>
+    /// <see cref="KeepCopy(string)"/>, the warning ending with <paramref name="reason"/>: "is copied to COPY REASON."
+    /// </summary>
+    public void KeepCopy(string reason, string part)
     {
         if (keepsBrokenFile || !File.Exists(Path)) return;
         try
         {
-            log.Warning($"The {kind} {Path} is copied to {UnreadableFile.CopyAside(Path)} before '{part}' is written afresh.");
+            log.Warning($"The {kind} {Path} is copied to {UnreadableFile.CopyAside(Path)} {reason}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -47,6 +47,16 @@ public sealed class PrefsStore
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
 
+    public bool HasInt(string key) => ints.ContainsKey(key);
+
+    public bool HasFloat(string key) => floats.ContainsKey(key);
+
+    /// <summary>
+    /// Copies the file aside as it is, with a warning that ends with <paramref name="reason"/>, before values the game
+    /// cannot use (named by <paramref name="keys"/>) are written afresh.
+    /// </summary>
+    public void KeepCopy(string reason, string keys) => file?.KeepCopy(reason, keys);
+
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
