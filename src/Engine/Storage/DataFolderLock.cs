@@ -3,7 +3,8 @@ namespace Wordspan.Engine;
 /// <summary>
 /// One running game per data folder: a run holds the folder's lock file open, shut to every other opener,
 /// and a second run finds it taken. The system lets go of it when the process ends, however it ends, so a
-/// killed run never leaves the folder locked.
+/// killed run never leaves the folder locked. Taking it removes the temporaries of writes that an earlier run's
+/// end cut short: no one else writes there while it is held.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -21,7 +22,9 @@ public sealed class DataFolderLock : IDisposable
         Directory.CreateDirectory(folder);
         try
         {
-            return new DataFolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var taken = new DataFolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            AtomicFile.RemoveAllLeftovers(folder);
+            return taken;
         }
         catch (IOException e) when (HeldElsewhere(e))
         {

@@ -22,6 +22,58 @@ public sealed class SaveFileHazardTests() : StorageFolder("save-hazards-")
         Assert.Empty(lines);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_linked_save_file_is_written_through_its_link_which_stays_a_link(bool relative, int links)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        var target = Path.Combine(elsewhere, "mine.json");
+        File.WriteAllText(target, """{"ints": {"LevelIndex": 3}}""");
+        var link = SaveFile;
+        for (var i = links - 1; i >= 1; i--) File.CreateSymbolicLink(link, link = Path.Combine(folder, $"link{i}.json"));
+        File.CreateSymbolicLink(link, relative ? Path.Combine("elsewhere", "mine.json") : target);
+
+        var prefs = new PrefsStore(SaveFile, log);
+        prefs.SetInt("LevelIndex", prefs.GetInt("LevelIndex") + 1);
+
+        Assert.NotNull(new FileInfo(SaveFile).LinkTarget);
+        Assert.Equal(4, (int)JsonNode.Parse(File.ReadAllText(target))!["ints"]!["LevelIndex"]!);
+        Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void Links_in_a_loop_are_set_aside_as_a_file_that_cannot_be_read()
+    {
+        var other = Path.Combine(folder, "other.json");
+        File.CreateSymbolicLink(SaveFile, other);
+        File.CreateSymbolicLink(other, SaveFile);
+
+        var prefs = new PrefsStore(SaveFile, log);
+        prefs.SetInt("LevelIndex", 1);
+
+        Assert.Null(prefs.SaveProblem);
+        Assert.Contains("could not be read", Assert.Single(lines).Text);
+        Assert.NotNull(new FileInfo(Assert.Single(Directory.GetFiles(folder, "progress.json.unreadable-*"))).LinkTarget);
+        Assert.Equal(1, new PrefsStore(SaveFile, log).GetInt("LevelIndex"));
+    }
+
+    [Fact]
+    public void Taking_the_folder_removes_every_temporary_an_earlier_run_left_however_new()
+    {
+        string[] leftovers = ["records.json.0123456789ab.tmp", "progress.json.abcdef012345.tmp", "settings.json.00000000ffff.tmp"];
+        string[] others = ["notes.tmp", "records.json.tmp", "records.json.0123456789AB.tmp", "a.0123456789ab.tmp.txt"];
+        foreach (var name in leftovers.Concat(others)) File.WriteAllText(Path.Combine(folder, name), "{");
+
+        using var taken = DataFolderLock.TryTake(folder);
+
+        Assert.NotNull(taken);
+        Assert.Equal(others.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Where(n => n != DataFolderLock.FileName).Order());
+    }
+
     [Fact]
     public void A_broken_file_set_aside_again_within_a_second_keeps_every_copy()
     {
