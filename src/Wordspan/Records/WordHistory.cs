@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Wordspan.Records;
 
 /// <summary>
@@ -14,6 +17,10 @@ public sealed class WordHistory
     public List<WordRecord> Words { get; set; } = [];
     public List<LevelResult> Levels { get; set; } = [];
     public HistorySummary Earlier { get; set; } = new();
+
+    /// <summary>Fields this version does not know, written back as they came.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>The history kept in <paramref name="records"/>; an empty one if none was kept or it could not be read.</summary>
     public static WordHistory Read(RecordsStore records) => Checked(records.Read<WordHistory>(Section));
@@ -38,13 +45,24 @@ public sealed class WordHistory
     public void Add(WordRecord word)
     {
         Words.Add(word);
-        for (; Words.Count > MaxWords; Words.RemoveAt(0)) Earlier = Earlier.With(Words[0]);
+        Earlier = Fold(Words, MaxWords, Earlier, (earlier, w) => earlier.With(w));
     }
 
     public void Add(LevelResult level)
     {
         Levels.Add(level);
-        for (; Levels.Count > MaxLevels; Levels.RemoveAt(0)) Earlier = Earlier.With(Levels[0]);
+        Earlier = Fold(Levels, MaxLevels, Earlier, (earlier, l) => earlier.With(l));
+    }
+
+    /// <summary>Folds the oldest entries past <paramref name="max"/> into the summary, removed in one go: a hand-made
+    /// history of 100,000 words, removed one at a time, held the first word's frame for seconds.</summary>
+    static HistorySummary Fold<T>(List<T> entries, int max, HistorySummary earlier, Func<HistorySummary, T, HistorySummary> with)
+    {
+        var excess = entries.Count - max;
+        if (excess <= 0) return earlier;
+        for (var i = 0; i < excess; i++) earlier = with(earlier, entries[i]);
+        entries.RemoveRange(0, excess);
+        return earlier;
     }
 
     /// <summary>Writes the history as its section, at once and atomically.</summary>

@@ -11,11 +11,11 @@ public sealed record WordStatistics(int LevelsWon, int WordsMade, WordRecord? Lo
     {
         var earlier = history.Earlier;
         var won = history.Levels.Where(l => l.Won).ToList();
-        var levelsWon = earlier.LevelsWon + won.Count;
-        var points = earlier.WonLevelPoints + won.Sum(l => (long)l.Points);
+        var levelsWon = Saturating.Add(earlier.LevelsWon, won.Count);
+        var points = won.Aggregate(earlier.WonLevelPoints, (total, l) => Saturating.Add(total, l.Points));
         return new WordStatistics(
             levelsWon,
-            earlier.WordsMade + history.Words.Count,
+            Saturating.Add(earlier.WordsMade, history.Words.Count),
             history.Words.Aggregate(earlier.Longest, Longer),
             history.Words.Aggregate(earlier.BestScoring, BetterScoring),
             levelsWon == 0 ? null : (double)points / levelsWon,

@@ -61,6 +61,62 @@ public sealed class WordHistoryTests() : StorageFolder("word-history-")
     }
 
     [Fact]
+    public void Counts_at_their_largest_stay_there_as_more_words_and_levels_fold_in()
+    {
+        var history = new WordHistory
+        {
+            Earlier = new HistorySummary { WordsMade = int.MaxValue, LevelsWon = int.MaxValue, WonLevelPoints = long.MaxValue - 5 },
+        };
+        for (var i = 0; i <= WordHistory.MaxWords; i++) history.Add(new WordRecord("ox", 0, 3, Monday));
+        for (var i = 0; i <= WordHistory.MaxLevels; i++) history.Add(new LevelResult(0, 40, true, Monday));
+
+        var statistics = WordStatistics.Of(history);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, long.MaxValue), (history.Earlier.WordsMade, history.Earlier.LevelsWon, history.Earlier.WonLevelPoints));
+        Assert.Equal((int.MaxValue, int.MaxValue), (statistics.WordsMade, statistics.LevelsWon));
+        Assert.True(statistics.AveragePointsPerLevel > 0);
+    }
+
+    [Fact]
+    public void A_bloated_history_folds_everything_past_the_limit_at_its_first_word()
+    {
+        var history = new WordHistory();
+        history.Words.AddRange(Enumerable.Range(0, 115_000).Select(i => new WordRecord(i == 7 ? "extraordinary" : "ox", 0, i % 9, Monday)));
+        history.Levels.AddRange(Enumerable.Range(0, 60_000).Select(i => new LevelResult(0, 10, i % 2 == 0, Monday)));
+
+        history.Add(new WordRecord("cat", 1, 5, Tuesday));
+        history.Add(new LevelResult(1, 10, true, Tuesday));
+
+        Assert.Equal((WordHistory.MaxWords, WordHistory.MaxLevels), (history.Words.Count, history.Levels.Count));
+        Assert.Equal(("cat", "ox"), (history.Words[^1].Word, history.Words[0].Word));
+        Assert.Equal(115_001 - WordHistory.MaxWords, history.Earlier.WordsMade);
+        Assert.Equal((60_001 - WordHistory.MaxLevels + 1) / 2, history.Earlier.LevelsWon);
+        Assert.Equal("extraordinary", history.Earlier.Longest!.Word);
+    }
+
+    [Fact]
+    public void Fields_this_version_does_not_know_in_the_history_are_kept_through_the_next_word()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        File.WriteAllText(file, """
+            {"history": {"words": [{"word": "cat", "level": 0, "points": 5, "date": "2026-12-21"}],
+                         "earlier": {"wordsMade": 4, "since": "2020"},
+                         "favourites": ["cat", "zax"]}}
+            """);
+        var records = new RecordsStore(file, log);
+
+        var history = WordHistory.Read(records);
+        history.Add(new WordRecord("dog", 0, 5, Tuesday));
+        history.Save(records);
+
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["history"]!;
+        Assert.Equal("[\"cat\",\"zax\"]", saved["favourites"]!.ToJsonString());
+        Assert.Equal("2020", (string)saved["earlier"]!["since"]!);
+        Assert.Equal(2, WordHistory.Read(new RecordsStore(file, log)).Words.Count);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void The_history_is_its_own_section_of_records_json_and_reads_back_whole()
     {
         var file = Path.Combine(folder, RecordsStore.FileName);
