@@ -71,7 +71,17 @@ internal static class Program
             return Failed;
         }
 
-        var options = new GameOptions(command.DataFolder ?? DataFolder.Default(), command.Seed, command.Level, command.Daily);
+        string folder;
+        try
+        {
+            folder = command.DataFolder ?? DataFolder.Default();
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+        var options = new GameOptions(folder, command.Seed, command.Level, command.Daily);
         // Taken before anything is written, so that a second game on the folder leaves it exactly as it was.
         // The crossword tool saves nothing and may run beside a game.
         using var folderLock = command.Generate ? null : TakeDataFolder(options.DataFolder);

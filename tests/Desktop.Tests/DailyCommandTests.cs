@@ -24,6 +24,36 @@ public class DailyCommandTests
         Assert.Matches("^tray: [A-Z]{7}$", lines[^1]);
     }
 
+    /// <summary>Zones far from UTC, the first two beyond the 14 hours .NET takes, and one in minutes.</summary>
+    [Theory]
+    [InlineData("<+1445>-14:45")]
+    [InlineData("<-1430>14:30")]
+    [InlineData("Pacific/Kiritimati")]
+    [InlineData("Asia/Kathmandu")]
+    [InlineData("UTC")]
+    public void Today_is_the_systems_date_in_every_zone_the_C_library_takes(string zone)
+    {
+        var environment = new Dictionary<string, string?> { ["TZ"] = zone };
+
+        // Read on each side of the run, so that a run across midnight shows as two dates and is not judged.
+        var before = SystemDate(zone);
+        var result = DesktopProcess.Run(["daily"], withoutDisplay: true, environment: environment);
+        var after = SystemDate(zone);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        if (before == after) Assert.StartsWith($"Wordspan daily {before}: ", result.Output);
+    }
+
+    static string SystemDate(string zone)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("date", "+%F") { RedirectStandardOutput = true };
+        start.Environment["TZ"] = zone;
+        using var date = System.Diagnostics.Process.Start(start)!;
+        var text = date.StandardOutput.ReadToEnd().Trim();
+        date.WaitForExit();
+        return text;
+    }
+
     [Fact]
     public void The_daily_option_starts_the_game_on_todays_puzzle()
     {

@@ -13,15 +13,19 @@ internal static class DesktopProcess
     /// <param name="ownDisplayDpi">Runs on a virtual display of its own that announces this density, as X desktops
     /// do (96 is the usual one, 192 double).</param>
     /// <param name="ownScreen">The size of that display's one monitor, such as "1280x1024".</param>
+    /// <param name="environment">Variables set for the run, or removed where null.</param>
+    /// <param name="folder">The folder the run starts in; the test's own by default.</param>
     /// <param name="watch">Called with the process every 50 ms while it runs.</param>
     public static Result Run(string[] args, bool withoutDisplay = false, int? ownDisplayDpi = null, Action<Process>? watch = null,
-        string ownScreen = "1400x2100")
+        string ownScreen = "1400x2100", IReadOnlyDictionary<string, string?>? environment = null,
+        string? folder = null)
     {
         var start = new ProcessStartInfo(ownDisplayDpi is null ? "dotnet" : "xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = folder ?? "",
         };
         if (ownDisplayDpi is { } dpi)
         {
@@ -32,6 +36,9 @@ internal static class DesktopProcess
         }
         start.ArgumentList.Add(Executable);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

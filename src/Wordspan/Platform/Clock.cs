@@ -14,6 +14,22 @@ public static class Clock
     /// <summary>Today's date where the player is, by the world's clock.</summary>
     public static DateOnly Today(World world) => Today(Of(world));
 
-    /// <summary>Today's date where the player is, by <paramref name="clock"/>.</summary>
-    public static DateOnly Today(TimeProvider clock) => DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
+    /// <summary>
+    /// Today's date where the player is, by <paramref name="clock"/>: the system's as the C library reckons it,
+    /// for every zone the system takes; the calendar's last day past its end, a date every file can hold.
+    /// </summary>
+    public static DateOnly Today(TimeProvider clock)
+    {
+        if (clock == TimeProvider.System && LocalDate.Today() is { } today) return today;
+        try
+        {
+            var now = clock.GetLocalNow().DateTime;
+            // A system clock past the year 9999 gives .NET a time of more ticks than a DateTime holds.
+            return now.Ticks <= DateTime.MaxValue.Ticks ? DateOnly.FromDateTime(now) : DateOnly.MaxValue;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return DateOnly.MaxValue; // the moment and its zone's offset reach past the calendar
+        }
+    }
 }
