@@ -23,6 +23,7 @@ public static class WordspanGame
         // Checked now, so that a missing or broken resource stops the start with its name instead of leaving a
         // game without words or levels. The home screen needs no words: the main list is indexed once it shows.
         var levels = LevelCatalog.Load(resources);
+        LevelRules.CheckWinnable(levels);
         WordGameDict.CheckLists(resources);
         WordListCheck.Check(resources, levels);
         var prefs = new PrefsStore(options.SaveFile, log);
@@ -69,7 +70,7 @@ public static class WordspanGame
         try
         {
             var data = LevelData.Parse(json);
-            for (var i = 0; i < data.Records.Count; i++) LevelRules.CheckWinnable(data.Records[i], i);
+            LevelRules.CheckWinnable(data);
             using var world = new World(SceneList.All, log, new PrefsStore(null, log), resources, new GameRandom(0));
             world.Services.Set<IAnalytics>(new MemoryAnalytics());
             world.LoadScene(SceneList.Game);

@@ -126,11 +126,15 @@ public class ProcessTests
         Assert.Contains("\"LevelIndex\": 2", File.ReadAllText(data["progress.json"])); // Next was pressed after each win
     }
 
+    const string TinyLevel = """{"randomLevelIndex": 0, "levels": [{"name": "Tiny", "gridDimentions": {"x": 1, "y": 1}, "startLetterCount": 1, "startLetterPos": [{"x": 0, "y": 0}]}]}""";
+
     public static TheoryData<string, string?, string> BrokenData => new()
     {
         { "levels", "{\"levels\": [", "The level data are not valid JSON" },
         { "levels", null, "The level data resource 'levels' is missing" },
         { "ospd", "\n\n", "The word list 'ospd' holds no words" },
+        // A record the level check refuses: the start and the end on one cell of a 1 × 1 board.
+        { "levels", TinyLevel, "Level record 0 (\"Tiny\"), field startLetterPos: with one start letter" },
         { "Kids", null, "The resource 'Kids' is missing" },
     };
 

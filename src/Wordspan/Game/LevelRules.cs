@@ -96,9 +96,16 @@ static class LevelRules
         return false;
     }
 
+    /// <summary>Every record of <paramref name="data"/> can be won: the game's start asks, as the level check does.</summary>
+    /// <exception cref="LevelDataException">The first record that cannot, and why.</exception>
+    public static void CheckWinnable(LevelData data)
+    {
+        for (var i = 0; i < data.Records.Count; i++) CheckWinnable(data.Records[i], i);
+    }
+
     /// <summary>
-    /// What a record needs to be won at all. The game loads and plays a record without it (nothing breaks),
-    /// so only the level check asks: two start letters, start and end, and a free cell for a word.
+    /// What a record needs to be won at all: two start letters, start and end, and a free cell for a word. The
+    /// game would load and play a record without it, one that neither a player nor the bot can ever finish.
     /// </summary>
     public static void CheckWinnable(LevelRecord r, int index)
     {
