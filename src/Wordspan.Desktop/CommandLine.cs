@@ -62,7 +62,7 @@ internal sealed record CommandLine
                Wordspan.Desktop level N
                Wordspan.Desktop offensive-words [on|off]
                Wordspan.Desktop play-levels [SEEDS]
-        Options may stand before or after the command.
+        Options may stand before or after the command; after -- every argument is a word or a file.
 
         Options:
           --data DIR         data folder for the save file, the log (wordspan.log) and analytics;
@@ -115,8 +115,10 @@ internal sealed record CommandLine
     /// Options mean the same before and after the command.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
-        if (args.Contains("--version")) return new CommandLine { Version = true };
+        // After "--" every argument is an operand, even one that starts with '-'.
+        var options = args.TakeWhile(a => a != "--").ToList();
+        if (options.Contains("--help") || options.Contains("-h")) return new CommandLine { Help = true };
+        if (options.Contains("--version")) return new CommandLine { Version = true };
 
         var result = new CommandLine();
         string? command = null;
@@ -125,7 +127,8 @@ internal sealed record CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (!name.StartsWith('-'))
+            if (i == options.Count) continue; // the "--" itself
+            if (i > options.Count || !name.StartsWith('-'))
             {
                 if (command is not null) operands.Add(name);
                 else if (Commands.Contains(name)) command = name;
@@ -161,6 +164,8 @@ internal sealed record CommandLine
             throw new CommandLineException("--events needs --autoplay N: the file logs what the bot does.");
         if (result.WindowSize is not null && result.Headless)
             throw new CommandLineException("--window cannot be used with --headless: a headless run opens no window.");
+        if (result.Daily && result.Level is not null)
+            throw new CommandLineException("--daily cannot be used with --level: the daily puzzle is the day's, not a level of the journey.");
         if (result.Screenshot is not null && result.Frames is null)
             throw new CommandLineException("--screenshot needs --frames N: the picture is taken of the last frame.");
         return result;
@@ -178,6 +183,9 @@ internal sealed record CommandLine
                 var i = 0;
                 return options with { PlayLevels = operands.Count == 1 ? Number(["play-levels", operands[0]], ref i, 1) : 100 };
             case "generate":
+                // A dot is an empty cell in the printed layout, and a digit or a space no letter of a tile.
+                if (operands.FirstOrDefault(w => w.Length == 0 || !w.All(char.IsAsciiLetter)) is { } word)
+                    throw new CommandLineException($"generate takes words of letters a to z, not '{word}'.");
                 return options with { Generate = true, Words = [.. operands] };
             case "daily":
                 if (operands.Count > 1) throw new CommandLineException("daily takes at most one date.");

@@ -119,6 +119,9 @@ public class CommandLineTests
     [InlineData("--window 540x960x2", "not '540x960x2'")]
     [InlineData("--window 99999x960", "not '99999x960'")]
     [InlineData("--window 1280x720 --headless", "--window cannot be used with --headless")]
+    [InlineData("--daily --level 3", "--daily cannot be used with --level")]
+    [InlineData("generate cat c4t", "generate takes words of letters a to z, not 'c4t'")]
+    [InlineData("generate h.t", "not 'h.t'")]
     public void Mistakes_are_named_in_the_message(string args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Split(args)));
@@ -133,6 +136,26 @@ public class CommandLineTests
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.Equal($"'{args[0]}' needs a value, not an empty text.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("generate", "", "")]
+    [InlineData("generate", "a b")]
+    [InlineData("generate", "cat", "c-t")]
+    public void Generate_refuses_a_word_that_is_not_letters(params string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.StartsWith("generate takes words of letters a to z, not '", error.Message);
+    }
+
+    [Theory]
+    [InlineData("define -- cat", "cat")]
+    [InlineData("define -- -cat", "-cat")]
+    [InlineData("--headless define -- --help", "--help")]
+    [InlineData("-- define --version", "--version")]
+    public void After_a_double_dash_every_argument_is_an_operand(string args, string word)
+    {
+        Assert.Equal(word, CommandLine.Parse(Split(args)).Define);
     }
 
     static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
