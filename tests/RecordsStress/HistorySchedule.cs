@@ -14,5 +14,10 @@ public static class HistorySchedule
         history.Save(records);
     }
 
-    public static long LastWrite(RecordsStore records) => WordHistory.Read(records).Words.Count;
+    /// <summary>The words made so far, those folded into the summary included.</summary>
+    public static long LastWrite(RecordsStore records)
+    {
+        var history = WordHistory.Read(records);
+        return history.Earlier.WordsMade + history.Words.Count;
+    }
 }

@@ -1,25 +1,36 @@
 using Wordspan.Engine;
 using Wordspan.Records;
 using Wordspan.RecordsStress;
+using Wordspan.Settings;
 
 // Writes records through the real store as fast as it can, carrying on from what the file holds, and prints
 // the number of each write once the store has returned from it. A test kills it at random moments.
-// With "history", each write adds a word to the word history instead; with "gifts", each fills the gift bar
-// of progress.json beside the records and opens its gift, and prints the number of gifts given.
-if (args is not ([_] or [_, "history" or "gifts"]))
+// With "history", each write adds a word to the word history instead (folding the oldest past its limit);
+// with "gifts", each fills the gift bar of progress.json beside the records and opens its gift, and prints the
+// number of gifts given; with "settings", each write turns a setting of settings.json over.
+if (args is not ([_] or [_, "history" or "gifts" or "settings"]))
 {
-    Console.Error.WriteLine("Usage: Wordspan.RecordsStress RECORDS-FILE [history|gifts]");
+    Console.Error.WriteLine("Usage: Wordspan.RecordsStress FILE [history|gifts|settings]");
     return 2;
 }
 var log = new Log();
 log.AddSink(line => Console.Error.WriteLine($"{line.Level}: {line.Text}"));
+if (args is [_, "settings"])
+{
+    var settings = new GameSettings(args[0], log);
+    for (var n = 1L; ; n++)
+    {
+        settings.AllowOffensiveWords = SettingsSchedule.After(n);
+        Console.Out.WriteLine(n);
+    }
+}
 var records = new RecordsStore(args[0], log);
 if (args is [_, "gifts"])
 {
     GiftSchedule.Run(records, new PrefsStore(GiftSchedule.ProgressFile(args[0]), log));
     return 0;
 }
-var history = args.Length == 2;
+var history = args is [_, "history"];
 for (var n = (history ? HistorySchedule.LastWrite(records) : RecordsSchedule.LastWrite(records)) + 1; ; n++)
 {
     if (history) HistorySchedule.Write(records, n);

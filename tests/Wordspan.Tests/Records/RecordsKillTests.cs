@@ -43,6 +43,45 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
         Assert.True(leftTemporaries > 0, "no kill landed inside a write");
     }
 
+    [Fact]
+    public void Every_kill_while_the_history_folds_leaves_it_whole_with_the_last_word_or_the_next()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        const int seeded = WordHistory.MaxWords + 3_000; // the first write folds 3,001 words, each after it one
+        new WordHistory { Words = [.. Enumerable.Range(1, seeded).Select(n => new WordRecord($"w{n}", 0, n, HistorySchedule.Day))] }
+            .Save(new RecordsStore(file, log));
+        var random = new Random(17);
+        for (var kill = 0; kill < 10; kill++)
+        {
+            var lastReported = KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 40), "history");
+
+            var history = WordHistory.Read(new RecordsStore(file, log));
+
+            Assert.Empty(lines);
+            var made = history.Earlier.WordsMade + history.Words.Count;
+            Assert.InRange(made, Math.Max(seeded, lastReported), lastReported + 1);
+            Assert.Equal(WordHistory.MaxWords, history.Words.Count);
+            Assert.Equal(($"w{made - WordHistory.MaxWords + 1}", $"w{made}"), (history.Words[0].Word, history.Words[^1].Word));
+        }
+    }
+
+    [Fact]
+    public void Every_kill_during_a_settings_write_leaves_a_settings_file_that_reads_whole()
+    {
+        var file = Path.Combine(folder, Wordspan.Settings.GameSettings.FileName);
+        var random = new Random(19);
+        for (var kill = 0; kill < 12; kill++)
+        {
+            var lastReported = KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 10), "settings");
+
+            _ = new Wordspan.Settings.GameSettings(file, log);
+
+            Assert.True(lastReported > 0);
+            Assert.Empty(lines); // read whole, never set aside as broken
+            Assert.Empty(Directory.GetFiles(folder, "settings.json.unreadable-*"));
+        }
+    }
+
     /// <summary>Runs the writer on <paramref name="file"/> (with <paramref name="mode"/>, if given), kills it after
     /// <paramref name="delay"/>, and returns the number of the last write it reported.</summary>
     internal static long KillWhileWriting(string file, TimeSpan delay, string? mode = null)
