@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Wordspan.Engine;
 using Wordspan.Records;
 
@@ -11,7 +13,12 @@ public sealed class DailyResults(RecordsStore records)
 {
     public const string Section = "daily";
 
-    public sealed record Result(int Points, int Words, int Stars);
+    public sealed record Result(int Points, int Words, int Stars)
+    {
+        /// <summary>Fields this version does not know, written back as they came.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? Unknown { get; set; }
+    }
 
     public static DailyResults Of(World world) => new(RecordsStore.Of(world));
 
@@ -24,8 +31,9 @@ public sealed class DailyResults(RecordsStore records)
     public void Add(DateOnly date, Result result)
     {
         var all = records.Read<Dictionary<string, Result>>(Section) ?? [];
-        if (all.GetValueOrDefault(Key(date)) is { } old && (old.Stars, old.Points).CompareTo((result.Stars, result.Points)) >= 0) return;
-        all[Key(date)] = result;
+        var old = all.GetValueOrDefault(Key(date));
+        if (old is not null && (old.Stars, old.Points).CompareTo((result.Stars, result.Points)) >= 0) return;
+        all[Key(date)] = result with { Unknown = old?.Unknown };
         records.Write(Section, all);
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Wordspan.Engine;
 using Wordspan.Records;
 
@@ -12,7 +14,12 @@ public sealed class LevelResults(RecordsStore records)
 {
     public const string Section = "levels";
 
-    public sealed record Best(int Points, int Stars);
+    public sealed record Best(int Points, int Stars)
+    {
+        /// <summary>Fields this version does not know, written back as they came.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? Unknown { get; set; }
+    }
 
     public static LevelResults Of(World world) => new(RecordsStore.Of(world));
 
@@ -28,7 +35,7 @@ public sealed class LevelResults(RecordsStore records)
     {
         var all = records.Read<Dictionary<int, Best>>(Section) ?? [];
         var old = all.GetValueOrDefault(level) ?? new Best(0, 0);
-        var best = new Best(Math.Max(old.Points, points), Math.Max(old.Stars, stars));
+        var best = old with { Points = Math.Max(old.Points, points), Stars = Math.Max(old.Stars, stars) };
         if (best == old && all.ContainsKey(level)) return;
         all[level] = best;
         records.Write(Section, all);

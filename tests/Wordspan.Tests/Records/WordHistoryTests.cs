@@ -1,5 +1,6 @@
 using Wordspan.Engine;
 using Wordspan.Engine.Tests.Storage;
+using Wordspan.Journey;
 using Wordspan.Records;
 using Wordspan.RecordsStress;
 
@@ -95,23 +96,32 @@ public sealed class WordHistoryTests() : StorageFolder("word-history-")
     }
 
     [Fact]
-    public void Fields_this_version_does_not_know_in_the_history_are_kept_through_the_next_word()
+    public void Fields_this_version_does_not_know_are_kept_through_the_next_writes()
     {
         var file = Path.Combine(folder, RecordsStore.FileName);
         File.WriteAllText(file, """
-            {"history": {"words": [{"word": "cat", "level": 0, "points": 5, "date": "2026-12-21"}],
+            {"history": {"words": [{"word": "cat", "level": 0, "points": 5, "date": "2026-12-21", "starred": true}],
+                         "levels": [{"level": 0, "points": 9, "won": true, "date": "2026-12-21", "hints": 2}],
                          "earlier": {"wordsMade": 4, "since": "2020"},
-                         "favourites": ["cat", "zax"]}}
+                         "favourites": ["cat", "zax"]},
+             "levels": {"0": {"points": 9, "stars": 1, "replays": 3}},
+             "daily": {"2026-12-21": {"points": 9, "words": 2, "stars": 1, "seconds": 80}}}
             """);
         var records = new RecordsStore(file, log);
 
         var history = WordHistory.Read(records);
         history.Add(new WordRecord("dog", 0, 5, Tuesday));
         history.Save(records);
+        new LevelResults(records).Add(0, 20, 2);
+        new DailyResults(records).Add(Monday, new DailyResults.Result(20, 3, 2));
 
-        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["history"]!;
-        Assert.Equal("[\"cat\",\"zax\"]", saved["favourites"]!.ToJsonString());
-        Assert.Equal("2020", (string)saved["earlier"]!["since"]!);
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        Assert.Equal("[\"cat\",\"zax\"]", saved["history"]!["favourites"]!.ToJsonString());
+        Assert.Equal("2020", (string)saved["history"]!["earlier"]!["since"]!);
+        Assert.True((bool)saved["history"]!["words"]![0]!["starred"]!);
+        Assert.Equal(2, (int)saved["history"]!["levels"]![0]!["hints"]!);
+        Assert.Equal((20, 3), ((int)saved["levels"]!["0"]!["points"]!, (int)saved["levels"]!["0"]!["replays"]!));
+        Assert.Equal((20, 80), ((int)saved["daily"]!["2026-12-21"]!["points"]!, (int)saved["daily"]!["2026-12-21"]!["seconds"]!));
         Assert.Equal(2, WordHistory.Read(new RecordsStore(file, log)).Words.Count);
         Assert.Empty(lines);
     }
