@@ -33,6 +33,15 @@ public sealed class DailyTests
     }
 
     [Fact]
+    public void The_same_day_of_another_year_is_another_puzzle()
+    {
+        var days = Enumerable.Range(2024, 6).Select(year => new DailyPuzzle(new DateOnly(year, 12, 25))).ToList();
+
+        Assert.Equal(days.Count, days.Select(d => d.Seed).Distinct().Count());
+        Assert.Equal(days.Count, days.Select(d => $"{d.Record.gridDimentions} {string.Join(' ', d.Record.startLetterPos)} {string.Concat(d.Record.avilableWords)}").Distinct().Count());
+    }
+
+    [Fact]
     public void A_board_draws_its_own_letters_while_a_later_board_is_open()
     {
         const int PastTheQueue = 400; // the level's own letters run out, and the fallback draws from the level's stream

@@ -145,4 +145,19 @@ public sealed class GameOverTests
         var line = ((MemoryClipboard)IClipboard.Of(game.World)).Text!;
         Assert.EndsWith(new string('★', result.Stars) + new string('☆', Stars.Most - result.Stars), line);
     }
+
+    [Fact]
+    public void A_lost_pack_level_keeps_no_result()
+    {
+        using var game = new GameFixture(level: 3);
+        game.LoadGame();
+        game.Run(1.5f);
+
+        GameView.Find(game.World)!.OnLevelFailed();
+        game.Run(1.5f);
+
+        Assert.True(GameView.Find(game.World)!.ui.gameOverPanel.ActiveSelf);
+        Assert.Null(LevelResults.Of(game.World).For(3));
+        Assert.Equal(-1, LevelResults.Of(game.World).HighestWon);
+    }
 }

@@ -141,4 +141,13 @@ public sealed class LevelMapTests
         choice.PlaySaved();
         Assert.Equal(8, choice.LevelIndex(game.Prefs));
     }
+
+    [Fact]
+    public void A_first_run_opens_the_first_level_only()
+    {
+        using var game = MapAt(saved: 0);
+        var pack = LevelMap.PackSize(LevelCatalog.Load(game.World.Resources));
+
+        Assert.Equal([0], Enumerable.Range(0, pack).Where(level => Playable(game.World, level)));
+    }
 }

@@ -64,6 +64,7 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         { "[1, 2, 3]", "does not hold a JSON object" },
         { "", "empty" },
         { "{ \"levels\": 1, \"levels\": 2 }", "" },
+        { "{ \"words\": [\"cat\"], \"levels\": ", "" }, // broken after a whole section, which goes aside with the rest
     };
 
     [Theory]
@@ -82,6 +83,7 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         Assert.Contains(reason, warning.Text);
         Assert.Contains(aside, warning.Text);
         Assert.Equal(new Best(10, 1), new RecordsStore(RecordsFile, log).Read<Best>("levels"));
+        Assert.Null(new RecordsStore(RecordsFile, log).Read<List<string>>("words"));
     }
 
     [Fact]

@@ -127,6 +127,49 @@ public sealed class WordHistoryTests() : StorageFolder("word-history-")
     }
 
     [Fact]
+    public void Past_its_limit_the_history_folds_its_oldest_levels_in_counting_only_the_won()
+    {
+        var history = new WordHistory();
+        history.Add(new LevelResult(0, 40, Won: true, Monday));
+        history.Add(new LevelResult(1, 15, Won: false, Monday));
+        for (var i = 0; i < WordHistory.MaxLevels; i++) history.Add(new LevelResult(2, 10, Won: true, Tuesday));
+
+        var statistics = WordStatistics.Of(history);
+
+        Assert.Equal(WordHistory.MaxLevels, history.Levels.Count);
+        Assert.Equal((1, 40L), (history.Earlier.LevelsWon, history.Earlier.WonLevelPoints));
+        Assert.Equal(WordHistory.MaxLevels + 1, statistics.LevelsWon);
+        Assert.Equal((40 + 10.0 * WordHistory.MaxLevels) / (WordHistory.MaxLevels + 1), statistics.AveragePointsPerLevel);
+    }
+
+    [Fact]
+    public void Of_two_words_alike_in_length_and_points_the_earlier_stays_the_longest_and_the_best_scoring()
+    {
+        var history = new WordHistory();
+        history.Add(new WordRecord("cat", 0, 5, Monday));
+        history.Add(new WordRecord("dog", 1, 5, Tuesday));
+        var folded = new WordHistory();
+        foreach (var word in history.Words) folded.Earlier = folded.Earlier.With(word);
+
+        foreach (var statistics in new[] { WordStatistics.Of(history), WordStatistics.Of(folded) })
+            Assert.Equal(("cat", "cat"), (statistics.Longest!.Word, statistics.BestScoring!.Word));
+    }
+
+    [Fact]
+    public void A_null_word_list_reads_as_no_words_and_the_levels_stay()
+    {
+        var file = Path.Combine(folder, RecordsStore.FileName);
+        File.WriteAllText(file, """{"history": {"words": null, "levels": [{"level": 3, "points": 30, "won": true, "date": "2026-12-21"}]}}""");
+
+        var history = WordHistory.Read(new RecordsStore(file, log));
+
+        Assert.Empty(history.Words);
+        Assert.Equal([new LevelResult(3, 30, true, Monday)], history.Levels);
+        history.Add(new WordRecord("cat", 3, 5, Monday));
+        Assert.Single(history.Words);
+    }
+
+    [Fact]
     public void The_history_is_its_own_section_of_records_json_and_reads_back_whole()
     {
         var file = Path.Combine(folder, RecordsStore.FileName);
