@@ -5,7 +5,8 @@ namespace Wordspan.Journey;
 
 /// <summary>
 /// Where a finished level goes: when the game controller beside it raises <see cref="GameManager.LevelFinished"/>,
-/// its stars are worked out and kept in records.json, a pack level's by number, the daily puzzle's by date.
+/// its stars are worked out and kept in records.json, a pack level's by number, the daily puzzle's by date; a
+/// daily whose streak reaches a milestone gives its bundle (<see cref="Rewards.StreakMilestone"/>).
 /// </summary>
 public sealed class JourneyRecords : Behaviour
 {
@@ -34,7 +35,10 @@ public sealed class JourneyRecords : Behaviour
     {
         var stars = StarsOf(game, won);
         if (LevelChoice.Of(World).Daily is { } daily)
+        {
             DailyResults.Of(World).Add(daily.Date, DailyResult(game, stars));
+            if (Rewards.StreakMilestone.Reach(World, daily.Date) is { } milestone) game.ui.giftReveal.Milestone(milestone);
+        }
         else if (won && InPack(World, game.LevelIndex))
             LevelResults.Of(World).Add(game.LevelIndex, game.Points, stars);
     }

@@ -10,6 +10,9 @@ namespace Wordspan.Scenes;
 /// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, the two settings, and About.</summary>
 public static class HomeScene
 {
+    /// <summary>The Daily button's tag: today's puzzle still to play, or played.</summary>
+    public const string NewTag = "NEW", DoneTag = "DONE";
+
     public static void Build(Scene scene)
     {
         scene.CreateObject("Loader").AddComponent<GameLoader>();
@@ -61,17 +64,25 @@ public static class HomeScene
         Notices.Create(scene);
     }
 
-    /// <summary>Today's daily puzzle, with the streak of days played under its caption once there is one.</summary>
+    /// <summary>
+    /// Today's daily puzzle, with a tag on its corner saying whether today's is played ("NEW" or "DONE"), and the
+    /// streak of days played under its caption once there is one.
+    /// </summary>
     static void Daily(SceneObject root, LevelChoice choice)
     {
         var world = root.World;
         var today = Clock.Today(world);
-        var streak = DailyResults.Of(world).Streak(today);
+        var results = DailyResults.Of(world);
+        var streak = results.Streak(today);
         var button = root.Button("Daily", Make.Center, new Vec2(82, 236), new Vec2(156, 64), "Daily", Look.Panel, Look.Ink, 24, () =>
         {
             choice.PlayDaily(new DailyPuzzle(today));
             world.LoadScene(SceneList.Game);
         });
+        var done = results.For(today) is not null;
+        var tag = button.SceneObject.Ui("Today", Make.TopRight, new Vec2(-14, -4), new Vec2(66, 26));
+        tag.Image("rounded", done ? Look.Valid : Look.Accent, blocks: false);
+        tag.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(66, 26)).Text(done ? DoneTag : NewTag, 17, Rgba.White, bold: true);
         if (streak == 0) return;
         button.SceneObject.GetComponentInChildren<TextLabel>()!.Transform.LocalPosition = new Vec3(0, -9, 0);
         button.SceneObject.Ui("Streak", Make.Center, new Vec2(0, 17), new Vec2(150, 20))

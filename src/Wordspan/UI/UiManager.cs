@@ -33,7 +33,7 @@ public sealed class UiManager : Behaviour
     public Image giftProgressBar = null!;
     public TextLabel _progresPercent = null!;
 
-    /// <summary>Gives and shows the gift once the bar is full.</summary>
+    /// <summary>Gives and shows the gift once the bar is full, and shows a streak milestone reached.</summary>
     public GiftReveal giftReveal = null!;
     public Button _submitButton = null!;
     public PoweUpDisplay _addPoint = null!;
@@ -234,6 +234,7 @@ public sealed class UiManager : Behaviour
         giftProgressBar.TweenFill(GiftProgress, 0.35f);
         yield return Wait.Seconds(0.35f);
         if (GiftProgress >= 1) giftReveal.Give();
+        giftReveal.Reveal();
     }
 
     public void DisableTutorial()
