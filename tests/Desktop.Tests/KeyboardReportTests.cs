@@ -13,7 +13,7 @@ public sealed class KeyboardReportTests(WindowFixture window)
     {
         { "Return", Key.Enter }, { "KP_Enter", Key.Enter }, { "Tab", Key.Tab }, { "space", Key.Space }, { "Escape", Key.Escape },
         { "BackSpace", Key.Backspace }, { "Left", Key.Left }, { "Right", Key.Right }, { "Up", Key.Up }, { "Down", Key.Down },
-        { "F11", Key.F11 },
+        { "F11", Key.F11 }, { "Delete", Key.Delete },
     };
 
     [KeyboardDisplayTheory]

@@ -1,6 +1,6 @@
 namespace Wordspan.Engine;
 
-public enum Key { Enter, Space, Escape, Tab, Left, Right, Up, Down, Backspace, F11 }
+public enum Key { Enter, Space, Escape, Tab, Left, Right, Up, Down, Backspace, F11, Delete }
 
 /// <summary>Keys pressed this frame, reported by the host before <see cref="World.Step"/> and cleared at its end.</summary>
 public sealed class Keyboard

@@ -12,7 +12,7 @@ internal static class InputReport
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11), (KeyboardKey.Delete, Key.Delete),
     ];
 
     /// <summary>The keys raylib queued as pressed since the last frame, read by <see cref="ReadKeys"/>.</summary>

@@ -321,6 +321,14 @@ public sealed class GameManager : Singleton<GameManager>
         UpdateOutlineRenderer(null, false);
     }
 
+    /// <summary>Takes every piece not yet submitted back to the tray; not while a piece is carried.</summary>
+    public void Recall()
+    {
+        if (_gameOver || _letterSpawner.IsCarrying) return;
+        _letterSpawner.Recall();
+        UpdateOutlineRenderer(null, false);
+    }
+
     public void SwapLetters()
     {
         if (_gameOver) return;

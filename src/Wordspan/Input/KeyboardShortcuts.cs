@@ -3,8 +3,11 @@ using Wordspan.UI;
 
 namespace Wordspan.Input;
 
-/// <summary>Enter submits (with no word to submit, the framed word is refused) and Space shuffles while a level is played; Escape closes the letter panel or the list of
-/// words, or else goes home from any screen. The same handlers as the HUD's buttons.</summary>
+/// <summary>
+/// While a level is played: Enter submits (with no word to submit, the framed word is refused), Space does what
+/// the Shuffle button does (a shuffle, or Recall while pieces stand on the board) and Delete recalls them. Escape
+/// closes the letter panel or the list of words, or else goes home from any screen. The same handlers as the HUD's buttons.
+/// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
     public UiManager ui = null!;
@@ -25,6 +28,7 @@ public sealed class KeyboardShortcuts : Behaviour
             if (ui._submitButton.Interactable) ui.OnSubmitButtonPressed();
             else ui.RefuseSubmit();
         }
-        else if (keys.WentDown(Key.Space)) ui.Suffle();
+        else if (keys.WentDown(Key.Space)) ui.ShuffleOrRecall();
+        else if (keys.WentDown(Key.Delete)) ui.Recall();
     }
 }

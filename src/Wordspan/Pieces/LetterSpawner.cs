@@ -200,6 +200,16 @@ public sealed class LetterSpawner : Behaviour
         foreach (var slot in _SpawnPoints) slot.Reset();
     }
 
+    /// <summary>True while an owned piece stands out of its slot, not carried: on the board, its word not yet submitted.</summary>
+    public bool HasPieceOut => _SpawnPoints.Exists(s => s.spawnedShape is { InTray: false, IsCarried: false });
+
+    /// <summary>Brings every owned piece that stands out of its slot back to it.</summary>
+    public void Recall()
+    {
+        foreach (var slot in _SpawnPoints)
+            if (slot.spawnedShape is { InTray: false, IsCarried: false }) slot.PutBack();
+    }
+
     public void PutBack()
     {
         foreach (var slot in _SpawnPoints) slot.PutBack();

@@ -102,7 +102,8 @@ static class Hud
         ui._hint = PowerUp(powerUps, "Hint", "?", "Hint", HintRecharge, ui.UseHint);
 
         var controls = Row(hud, "Controls", ControlsY, 80, spacing: 42);
-        controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.Suffle);
+        var shuffle = controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.ShuffleOrRecall);
+        shuffle.SceneObject.AddComponent<RecallCaption>();
         ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
         ui._submitButton.Interactable = false;

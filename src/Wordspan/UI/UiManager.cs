@@ -274,6 +274,15 @@ public sealed class UiManager : Behaviour
 
     public void Suffle() => Game.Shuffle();
 
+    public void Recall() => Game.Recall();
+
+    /// <summary>The Shuffle button, which reads Recall while a piece stands out on the board, and does that.</summary>
+    public void ShuffleOrRecall()
+    {
+        if (Game._letterSpawner.HasPieceOut) Recall();
+        else Suffle();
+    }
+
     public void SwapLetters()
     {
         Game.SwapLetters();
