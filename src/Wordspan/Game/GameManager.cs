@@ -99,6 +99,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>True once the level is won (or lost): it takes no more words or power-ups.</summary>
     public bool IsOver => _gameOver;
 
+    /// <summary>The submitted words that leaving the level now would lose: none once it is over.</summary>
+    public int WordsAtStake => _gameOver ? 0 : _grid.placedWords.Count;
+
     /// <summary>Raised when the player sets a piece down on a board cell, by any input.</summary>
     public event Action? PiecePlaced;
 

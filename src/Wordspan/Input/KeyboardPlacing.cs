@@ -43,7 +43,7 @@ public sealed class KeyboardPlacing : Behaviour
 
     protected override void Update()
     {
-        var playing = ui.inGamePanel.ActiveSelf && !ui.letterChoise.ActiveSelf && grid.Width > 0;
+        var playing = ui.inGamePanel.ActiveSelf && !World.Interface.IsModal && grid.Width > 0;
         if (!playing || World.Pointer.WentDown)
         {
             cursor.SceneObject.SetActive(false);

@@ -6,7 +6,7 @@ namespace Wordspan.Input;
 /// <summary>
 /// While a level is played: Enter submits (with no word to submit, the framed word is refused), Space does what
 /// the Shuffle button does (a shuffle, or Recall while pieces stand on the board) and Delete recalls them. Escape
-/// closes the letter panel or the list of words, or else goes home from any screen. The same handlers as the HUD's buttons.
+/// closes the card that asks before leaving, the letter panel or the list of words, or else goes home from any screen. The same handlers as the HUD's buttons.
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
@@ -18,11 +18,12 @@ public sealed class KeyboardShortcuts : Behaviour
         var keys = World.Keyboard;
         if (keys.WentDown(Key.Escape))
         {
-            if (ui.letterChoise.ActiveSelf) ui.CloseLetterChoise();
+            if (ui.leaveConfirm.IsOpen) ui.leaveConfirm.Stay();
+            else if (ui.letterChoise.ActiveSelf) ui.CloseLetterChoise();
             else if (words.IsOpen) words.Close();
             else ui.Home();
         }
-        else if (!ui.inGamePanel.ActiveSelf || ui.letterChoise.ActiveSelf) return;
+        else if (!ui.inGamePanel.ActiveSelf || World.Interface.IsModal) return;
         else if (keys.WentDown(Key.Enter))
         {
             if (ui._submitButton.Interactable) ui.OnSubmitButtonPressed();

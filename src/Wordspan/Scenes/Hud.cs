@@ -43,6 +43,7 @@ static class Hud
         ui.tutorialHolder = Tutorial(root, tutorialSteps);
         ui.letterChoise = LetterPanel(root, ui);
         ui.gameOverPanel = GameOver(root, ui);
+        ui.leaveConfirm = LeaveConfirm(root);
         LoadingCover(root, ui);
         return ui;
     }
@@ -247,6 +248,22 @@ static class Hud
                 .Image("star", Look.Star, blocks: false);
         ui.earnedStar = Look.Star;
         ui.missingStar = Look.Ink.WithAlpha(0.16f);
+    }
+
+    static LeaveConfirm LeaveConfirm(SceneObject root)
+    {
+        var screen = root.Child("Leave Confirm").Hidden();
+        var confirm = screen.AddComponent<LeaveConfirm>();
+        screen.Ui("Shade", Make.Center, Vec2.Zero, FullScreen).Image(null, Look.Shade);
+        var card = screen.Ui("Card", Make.Center, Vec2.Zero, new Vec2(460, 250));
+        card.Image("rounded", Look.Panel.WithAlpha(1));
+        card.AddComponent<Modal>();
+        confirm.title = card.Ui("Title", Make.Top, new Vec2(0, 48), new Vec2(420, 40)).Text("", 32, Look.Ink, bold: true);
+        confirm.text = card.Ui("Text", Make.Top, new Vec2(0, 98), new Vec2(440, 30)).Text("", 22, Look.InkSoft, bold: true);
+        card.Button("Stay", Make.Bottom, new Vec2(-104, -56), new Vec2(180, 66), "Stay", Look.Ink.WithAlpha(0.08f), Look.Ink, 24, confirm.Stay);
+        var leave = card.Button("Leave", Make.Bottom, new Vec2(104, -56), new Vec2(180, 66), "Leave", Look.Invalid, Rgba.White, 24, confirm.Leave);
+        confirm.leaveCaption = leave.SceneObject.GetComponentInChildren<TextLabel>()!;
+        return confirm;
     }
 
     static void LoadingCover(SceneObject root, UiManager ui)

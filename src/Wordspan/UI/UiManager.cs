@@ -75,6 +75,9 @@ public sealed class UiManager : Behaviour
         set => World.Prefs.SetFloat(SaveKeys.GiftProgress, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
+    /// <summary>Asks before Home or Restart drops a level's submitted words.</summary>
+    public LeaveConfirm leaveConfirm = null!;
+
     static GameManager Game => GameManager.Instance;
 
     protected override void Start() => Game.SetUpLevel();
@@ -261,7 +264,7 @@ public sealed class UiManager : Behaviour
     /// <summary>Enter or Submit with no word to submit.</summary>
     public void RefuseSubmit() => Game.RefuseSubmit();
 
-    public void Restart() => Game.Restart();
+    public void Restart() => LeaveLevel("Restart", Game.Restart);
 
     public void LoadGameScene() => Game.Restart();
 
@@ -270,7 +273,14 @@ public sealed class UiManager : Behaviour
         Game.NextLevel();
     }
 
-    public void Home() => Game.GoHome();
+    public void Home() => LeaveLevel("Leave", Game.GoHome);
+
+    /// <summary>Leaving a level under way loses its submitted words: the card asks first.</summary>
+    void LeaveLevel(string verb, Action leave)
+    {
+        if (Game.WordsAtStake > 0) leaveConfirm.Ask(verb, Game.WordsAtStake, leave);
+        else leave();
+    }
 
     public void Suffle() => Game.Shuffle();
 
