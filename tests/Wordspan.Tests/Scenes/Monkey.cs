@@ -15,7 +15,7 @@ namespace Wordspan.Tests.Scenes;
 public sealed class Monkey(GameFixture game, int seed)
 {
     /// <summary>Controls that load a scene; pressed rarely, so that levels get played.</summary>
-    static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay"];
+    static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay", "Leave"];
 
     /// <summary>The game's keys; Escape, which goes home, one time in seven.</summary>
     static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Backspace];
