@@ -86,6 +86,8 @@ public sealed class Autoplay
                 LevelsStuck++;
                 events?.LevelStuck(level);
                 if (view.Control("Restart") is { } restart) foreach (var f in hand.Tap(restart)) yield return f;
+                // A level with words submitted asks first.
+                if (view.Control("Leave") is { } leave) foreach (var f in hand.Tap(leave)) yield return f;
             }
         }
         Done = true;

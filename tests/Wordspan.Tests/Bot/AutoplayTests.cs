@@ -121,6 +121,26 @@ public sealed class AutoplayTests
         Assert.Equal(0, game.Prefs.GetInt(SaveKeys.LevelIndex));
     }
 
+    [Fact]
+    public void A_level_stuck_after_a_word_is_restarted_through_the_card_that_asks_first()
+    {
+        using var game = new GameFixture(level: 0);
+        // C _ _ _ Z in one row: CAT fits beside the c, and then no word runs on into the z.
+        game.World.Resources.AddText("levels", Scenes.Board.Level("""
+            {"gridDimentions": {"x": 5, "y": 1}, "startLetterPos": [{"x": 0, "y": 0}, {"x": 4, "y": 0}], "startLetter": ["c", "z"],
+             "avilableWords": ["aatxxx"], "letterCont": 3, "blockerCount": 0, "multiplierCount": 0, "stuffToHide": ["Swap", "Choose"]}
+            """));
+        game.LoadGame();
+        var first = GameView.Find(game.World);
+
+        var log = Play(game, 1, out var bot);
+        game.Run(0.1f);
+
+        Assert.Equal(["level_started", "word_submitted", "level_stuck"], log.Select(Kind));
+        Assert.Equal((0, 1), (bot.LevelsWon, bot.LevelsStuck));
+        Assert.NotSame(first, GameView.Find(game.World)); // Restart, confirmed, reloaded the level
+    }
+
     /// <summary>
     /// The same bar as the play-levels command, on the first 20 of its 100 seeds for the teaching levels and the
     /// first 4 for the pack: the full check of all of them takes minutes even in a release build (the level maker's
