@@ -43,6 +43,30 @@ public sealed class Definitions : ILexicon
     /// <exception cref="InvalidDataException">The resource is broken; the message names the line.</exception>
     public static Definitions Load(ResourceStore resources) => Decode(resources.TryLoadBytes(ResourceName) ?? throw Missing());
 
+    /// <summary>The run's definitions, read once and shared by the meanings and the hint; safe to ask from a worker.</summary>
+    /// <exception cref="MissingResourceException">The resource is missing (the same error at every call).</exception>
+    /// <exception cref="InvalidDataException">The resource is broken.</exception>
+    public static Definitions Shared(ResourceStore resources)
+    {
+        // Read outside the store's lock, which the frame takes for its own assets: a reader waits only for this one.
+        var read = resources.GetOrAddAsset(nameof(Definitions), () => new Lazy<Reading>(() =>
+        {
+            try
+            {
+                return new Reading(Load(resources), null);
+            }
+            catch (Exception e) when (e is MissingResourceException or InvalidDataException)
+            {
+                return new Reading(null, e);
+            }
+        })).Value;
+        if (read.Problem is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(read.Problem);
+        return read.Definitions!;
+    }
+
+    /// <summary>One reading of the resource: the definitions, or why there are none.</summary>
+    sealed record Reading(Definitions? Definitions, Exception? Problem);
+
     public static MissingResourceException Missing() => new($"The resource '{ResourceName}' is missing from the game's data.");
 
     /// <exception cref="InvalidDataException">Not Brotli-compressed text in the format above; the message names the line.</exception>
@@ -94,6 +118,13 @@ public sealed class Definitions : ILexicon
         if ((ClosedClass(word, this) ?? Best(word, BaseForms.Of(word, this), lemma => entries[lemma].Rank)) is not { } best) return null;
         var (_, start, length) = entries[best];
         return new Meaning(word, best.Form, best.Pos, text.Substring(start, length).Split('\t'));
+    }
+
+    /// <summary>Whether <paramref name="word"/> has a meaning: <see cref="Find"/> without making it.</summary>
+    public bool Defines(string word)
+    {
+        word = word.ToLowerInvariant();
+        return ClosedClass(word, this) is not null || BaseForms.Of(word, this).Count > 0;
     }
 
     /// <summary>

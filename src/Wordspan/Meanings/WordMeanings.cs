@@ -28,9 +28,9 @@ public sealed class WordMeanings
     /// <summary>The run's one instance, its loading started by the first call.</summary>
     public static WordMeanings Of(World world) => world.Resources.GetOrAddAsset(AssetName, () =>
     {
-        // The compressed bytes are copied here, so that the worker never touches the run's resources.
-        var bytes = world.Resources.TryLoadBytes(Definitions.ResourceName);
-        return new WordMeanings(() => Definitions.Decode(bytes ?? throw Definitions.Missing()), world.Log);
+        // The hint's search reads the same definitions; whichever asks first reads them, on its worker.
+        var resources = world.Resources;
+        return new WordMeanings(() => Definitions.Shared(resources), world.Log);
     });
 
     /// <summary>The meaning of <paramref name="word"/> if the definitions are in; never waits for them.</summary>

@@ -218,7 +218,7 @@ public sealed class MoveGenerator
 
         var word = new string(spelled, 0, length);
         var remaining = gap.GapWith(run);
-        found.Add(new Move(word, run, placements, sum * factor, gap.Gap - remaining, remaining, words.IsCommon(word)));
+        found.Add(new Move(word, run, placements, sum * factor, gap.Gap - remaining, remaining, words.IsCommon(word), words.HasMeaning(word)));
     }
 
     /// <summary>The highest-valued tray piece of this letter not yet taken.</summary>

@@ -24,17 +24,43 @@ public sealed class MoveGeneratorTests
     static BoardSnapshot Row(string middle) =>
         BoardSnapshot.Parse([new string('.', middle.Length), middle, new string('.', middle.Length)], new Int2(0, 1), new Int2(middle.Length - 1, 1));
 
+    /// <summary>CAT and COT have meanings in the game's definitions; CXT and CZT have none.</summary>
     [Theory]
-    [InlineData("CAT COT CXT", "", "cxt")]           // points decide: x is worth 8
-    [InlineData("CAT COT CXT", "COT", "cot")]        // a common word before more points
-    [InlineData("CAT COT CXT", "COT CXT", "cxt")]
-    public void A_common_word_ranks_above_points_and_points_above_the_rest(string main, string common, string best)
+    [InlineData("CAT COT CXT", "", "aox", "cat")]       // a word with a meaning before more points (x is worth 8)
+    [InlineData("CAT COT CXT", "COT", "aox", "cot")]    // a common word with a meaning first
+    [InlineData("CAT COT CXT", "CXT", "aox", "cat")]    // a meaning before a common word without one
+    [InlineData("CXT CZT", "", "xz", "czt")]            // neither: points decide, z is worth 10
+    [InlineData("CXT CZT", "CXT", "xz", "cxt")]         // a common word before more points
+    public void A_word_a_player_can_read_and_look_up_ranks_above_points(string main, string common, string tray, string best)
     {
-        var moves = With(main, common).Generate(Row("C.T"), Tray("aox"));
+        var moves = With(main, common).Generate(Row("C.T"), Tray(tray));
 
-        Assert.Equal(["cat", "cot", "cxt"], moves.Select(m => m.Word).Order());
+        Assert.Equal(main.ToLowerInvariant().Split(' ').Order(), moves.Select(m => m.Word).Order());
         Assert.Equal(best, moves[0].Word);
         Assert.All(moves, m => Assert.True(m.Wins));
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, false)]
+    [InlineData(13, true)]
+    public void The_best_move_has_a_meaning_whenever_a_move_of_equal_progress_has_one(int seed, bool movableLetters)
+    {
+        var generator = new MoveGenerator(SolverWords.For(Game));
+        var definitions = Wordspan.Meanings.Definitions.Shared(Game);
+        var random = new Random(seed);
+        var boards = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            var tray = Tray(new string([.. Enumerable.Range(0, 5).Select(_ => "aeiorstnlcdpkwz"[random.Next(15)])]));
+            var moves = generator.Generate(RandomBoard(random, movableLetters), tray);
+            if (moves.Count == 0) continue;
+            boards++;
+            var best = moves[0];
+            if (moves.Any(m => m.Progress == best.Progress && definitions.Find(m.Word) is not null))
+                Assert.True(definitions.Find(best.Word) is not null, $"{best.Word} has no meaning");
+        }
+        Assert.True(boards > 20);
     }
 
     [Fact]

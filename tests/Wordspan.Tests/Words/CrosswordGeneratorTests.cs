@@ -11,11 +11,11 @@ public sealed class CrosswordGeneratorTests
 {
     sealed class Tool : IDisposable
     {
-        public Tool(string[] words, int? count = null, ulong seed = 1)
+        public Tool(string[] words, int? count = null, ulong seed = 1, ResourceStore? resources = null)
         {
             var log = new Log { ThrowOnError = true };
             log.AddSink(line => Lines.Add(line.Text));
-            World = CrosswordScene.Create(log, seed, words, count);
+            World = CrosswordScene.Create(log, seed, words, count, resources);
             Levels = World.FindObjectOfType<LevelManager>()!;
         }
 
@@ -46,6 +46,23 @@ public sealed class CrosswordGeneratorTests
 
         tool.Levels.GenerateCrossWords();
         Assert.Equal(new Tile(-2, 0), Assert.Single(tool.Levels.CrToShow).StartingPosition);
+    }
+
+    [Theory]
+    [InlineData(3, "cat dog sun")]          // enough common words with a meaning: only those
+    [InlineData(4, "cat dog sun wist")]     // too few: the next kind joins (wist is common, with no meaning)
+    [InlineData(5, "cat dog sun wist qzx")] // and the rest; never the offensive word
+    public void The_tools_own_picks_prefer_words_a_player_can_look_up_and_never_an_offensive_one(int count, string pool)
+    {
+        var resources = new ResourceStore(typeof(CrosswordScene).Assembly);
+        resources.AddText("levels", """
+            {"randomLevelIndex": 1, "levels": [{"gridDimentions": {"x": 9, "y": 9}, "avilableWords": ["qzx", "kraut", "wist", "cat", "dog", "sun"]},
+             {"gridDimentions": {"x": 9, "y": 9}}]}
+            """);
+
+        using var tool = new Tool([], count, resources: resources);
+
+        Assert.Equal(pool.Split(' ').Order(), tool.Levels._levels[0].avilableWords.Order());
     }
 
     [Fact]
