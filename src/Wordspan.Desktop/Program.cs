@@ -100,6 +100,9 @@ internal static class Program
         }
         log.Info($"Wordspan {GameVersion.Text} starts: data folder {options.DataFolder}, {(command.Headless ? "headless" : "window")}" +
                  $"{(command.Seed is { } seed ? $", seed {seed}" : "")}{(command.Level is { } level ? $", level {level}" : "")}.");
+        if (folderLock is { LastRunClosed: false })
+            log.Warning("The last run on this data folder did not close: it was killed, lost its power or crashed (a crash in the " +
+                        "graphics or sound library ends a run without a word). What it saved is kept; wordspan.log holds its last lines.");
 
         if (command.Generate) return GenerateRun.Run(command, log);
         BotEvents? events;

@@ -39,6 +39,9 @@ public sealed class MachineTests
         Assert.Equal(before, during); // the second made no file, and wrote no line of the log
         Assert.Equal(1, starts);
         Assert.True(after.ExitCode == 0, after.Errors); // a killed game leaves the folder free
+        Assert.Contains("The last run on this data folder did not close", after.Errors); // and the next says how it ended
+        var again = DesktopProcess.Run(["--headless", "--frames", "5", "--data", data.Path], withoutDisplay: true);
+        Assert.DoesNotContain("did not close", again.Errors); // after a run that closed
     }
 
     public static TheoryData<string, string[], string> FullFiles => new()

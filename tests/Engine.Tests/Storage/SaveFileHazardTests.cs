@@ -75,6 +75,19 @@ public sealed class SaveFileHazardTests() : StorageFolder("save-hazards-")
     }
 
     [Fact]
+    public void The_lock_tells_whether_the_run_before_let_go_of_it()
+    {
+        using (var first = DataFolderLock.TryTake(folder)) Assert.True(first!.LastRunClosed); // a new folder
+        using (var second = DataFolderLock.TryTake(folder)) Assert.True(second!.LastRunClosed);
+        // What a run that was killed leaves: the lock file still saying it runs.
+        File.WriteAllText(Path.Combine(folder, DataFolderLock.FileName), "running\n");
+
+        using var third = DataFolderLock.TryTake(folder);
+
+        Assert.False(third!.LastRunClosed);
+    }
+
+    [Fact]
     public void A_broken_file_set_aside_again_within_a_second_keeps_every_copy()
     {
         // Three in a few milliseconds: at least two fall within one second of the clock.
