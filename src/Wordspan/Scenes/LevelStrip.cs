@@ -5,7 +5,8 @@ namespace Wordspan.Scenes;
 
 /// <summary>
 /// The level progress strip: five round badges on a track, a star for the bonus level on the third and a
-/// crown for the boss level on the fifth. The markers ride on their badge, so they grow with it.
+/// crown for the boss level on the fifth, and the current level's badge ringed in the accent. The markers
+/// ride on their badge, so they grow with it.
 /// </summary>
 static class LevelStrip
 {
@@ -20,6 +21,7 @@ static class LevelStrip
         var strip = parent.Ui("Level Strip", anchor, offset, new Vec2(Gap * (Badges - 1) + Badge, Badge));
         strip.Ui("Track", Make.Center, Vec2.Zero, new Vec2(Gap * (Badges - 1), 8)).Image("rounded", Edge, blocks: false);
         var display = strip.AddComponent<LevelDisplay>();
+        (display.edge, display.here) = (Edge, Look.Accent);
         display.displays = new LevelDisplay.Display[Badges];
         for (var i = 0; i < Badges; i++)
         {
@@ -37,7 +39,8 @@ static class LevelStrip
 
     static SceneObject Star(SceneObject badge)
     {
-        var marker = Marker(badge, "Bonus", Look.Accent);
+        // Gold, not the accent: the accent rings the level being played.
+        var marker = Marker(badge, "Bonus", Look.Star);
         Span<Vec2> points = stackalloc Vec2[10];
         for (var k = 0; k < points.Length; k++)
         {
@@ -60,10 +63,10 @@ static class LevelStrip
         return marker;
     }
 
-    /// <summary>A coloured disc over the whole badge, hidden until the strip shows it.</summary>
+    /// <summary>A coloured disc over the badge's face, inside its ring, hidden until the strip shows it.</summary>
     static SceneObject Marker(SceneObject badge, string name, Rgba color)
     {
-        var marker = badge.Ui(name, Make.Center, Vec2.Zero, new Vec2(Badge, Badge)).Hidden();
+        var marker = badge.Ui(name, Make.Center, Vec2.Zero, new Vec2(Badge - 6, Badge - 6)).Hidden();
         marker.Image("circle", color, blocks: false);
         return marker;
     }

@@ -6,13 +6,17 @@ namespace Wordspan.UI;
 /// <summary>
 /// A row of level badges: the block of five levels (1–5, 6–10, …) that holds a level, its badge enlarged.
 /// Every fifth level is a boss level and every level ending in 8 a bonus level; their numbers give way to
-/// the boss and bonus markers, which stay where they were laid out (on the fifth and third badges).
+/// the boss and bonus markers, which stay where they were laid out (on the fifth and third badges). The current
+/// level's badge wears a ring of its own, so that a marker never reads as the level being played.
 /// </summary>
 public sealed class LevelDisplay : Behaviour
 {
     public Display[] displays = [];
     public SceneObject bonus = null!;
     public SceneObject Boss = null!;
+
+    /// <summary>The ring round a badge, and round the current level's: the one mark in the strip that says "you are here".</summary>
+    public Rgba edge, here;
 
     /// <summary>One badge: its number on a background that grows while it is the current level's.</summary>
     public struct Display
@@ -51,6 +55,7 @@ public sealed class LevelDisplay : Behaviour
             var n = start + i + 1;
             badge.Deselect();
             badge.text.Text = n.ToString(CultureInfo.InvariantCulture);
+            badge.background.Color = n == level ? here : edge;
             if (n == level) badge.Select();
             var number = badge.text.SceneObject;
             if (IsBonus(n))
