@@ -12,14 +12,6 @@ namespace Wordspan.Tests.Board;
 /// </summary>
 public sealed class RefusedWordTests
 {
-    static TestBoard Open(params string[] rows)
-    {
-        var board = new TestBoard(TestBoard.Level(TestBoard.Open()));
-        if (rows.Length > 0) BoardText.Lay(board.Grid, rows);
-        board.Game.Run(0.3f);
-        return board;
-    }
-
     /// <summary>Arrow names ("up") and letters, each in a frame of its own, then time for the pieces to land.</summary>
     static void Keys(TestBoard board, params string[] keys)
     {
@@ -44,8 +36,8 @@ public sealed class RefusedWordTests
     public void The_frame_of_a_word_that_does_not_count_says_why_and_shows_no_score(WordFault fault, params string[] keys)
     {
         using var board = fault == WordFault.IntoAStone
-            ? Open(".......", ".......", ".......", ".c.#.s.", ".......", ".......", ".......")
-            : Open();
+            ? TestBoard.OpenWith(".......", ".......", ".......", ".c.#.s.", ".......", ".......", ".......")
+            : TestBoard.OpenWith();
         Keys(board, keys);
 
         var frame = Frame(board);
@@ -59,7 +51,7 @@ public sealed class RefusedWordTests
     [Fact]
     public void Only_a_refused_Enter_or_Submit_shakes_the_framed_letters_and_buzzes()
     {
-        using var board = Open();
+        using var board = TestBoard.OpenWith();
         var start = board.Cell(1, 3);
 
         Keys(board, "t", "o"); // C T on the way to nothing: two placements, no word
@@ -81,7 +73,7 @@ public sealed class RefusedWordTests
     [Fact]
     public void The_frame_comes_to_rest_on_the_resting_letters_when_it_is_set_up_while_they_shake()
     {
-        using var board = Open();
+        using var board = TestBoard.OpenWith();
         Keys(board, "a");
         board.Game.World.Keyboard.ReportPressed(Key.Enter); // C A refused: its letters shake for 0.3 s
         board.Game.Run(0.05f);

@@ -16,15 +16,6 @@ namespace Wordspan.Tests.Input;
 /// </summary>
 public sealed class KeyboardTypingTests
 {
-    /// <summary>The open board: start c at (1, 3), end s at (5, 3), the tray a, e, t, o, r, s, u; <paramref name="rows"/> lays more.</summary>
-    static TestBoard Open(params string[] rows)
-    {
-        var board = new TestBoard(TestBoard.Level(TestBoard.Open()));
-        if (rows.Length > 0) BoardText.Lay(board.Grid, rows);
-        board.Game.Run(0.3f);
-        return board;
-    }
-
     /// <summary>Reports one frame's input: the characters typed, and Backspace when the text holds '⌫', then lets the pieces land.</summary>
     static void Frame(GameFixture game, string text)
     {
@@ -47,7 +38,7 @@ public sealed class KeyboardTypingTests
     [Fact]
     public void Letters_typed_faster_than_pieces_land_all_land_in_order_and_a_quick_Backspace_takes_the_last_back()
     {
-        using var board = Open();
+        using var board = TestBoard.OpenWith();
         var (a, t, r) = (board.Piece("a"), board.Piece("t"), board.Piece("r"));
 
         Frame(board.Game, "aT"); // both in one frame, the second while the first is on its way
@@ -66,7 +57,7 @@ public sealed class KeyboardTypingTests
     [InlineData(Key.Down)]
     public void After_the_letter_beside_the_start_the_cursor_follows_the_word_across_whatever_arrow_came_last(Key last)
     {
-        using var board = Open();
+        using var board = TestBoard.OpenWith();
         Press(board.Game, last == Key.Up ? Key.Down : Key.Up);
         Press(board.Game, last); // back on the cell beside the c
 
@@ -82,7 +73,7 @@ public sealed class KeyboardTypingTests
     [Fact]
     public void A_word_down_from_a_letter_sends_the_cursor_down_and_over_its_letters_to_the_next_free_cell()
     {
-        using var board = Open(
+        using var board = TestBoard.OpenWith(
             ".......",
             ".......",
             ".......",
@@ -102,7 +93,7 @@ public sealed class KeyboardTypingTests
     [Fact]
     public void The_cursor_starts_beside_the_start_letter_and_steps_over_stones_never_resting_on_one()
     {
-        using var board = Open(
+        using var board = TestBoard.OpenWith(
             "....#..", // a stone on the top row, the first occupant a scan from the top meets
             ".......",
             "..#....",

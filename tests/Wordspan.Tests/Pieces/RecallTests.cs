@@ -14,7 +14,7 @@ public sealed class RecallTests
     [InlineData("Space")]
     public void Recall_takes_back_every_unsubmitted_piece_even_one_on_the_bottom_row(string how)
     {
-        using var board = new TestBoard(TestBoard.Level(TestBoard.Open()));
+        using var board = TestBoard.OpenWith();
         var (game, ui) = (board.Game, board.Manager.ui);
         var player = new Player(game);
         var shuffle = game.World.ActiveScene!.Objects.Single(o => o.Name == "Shuffle" && o.GetComponent<RecallCaption>() is not null);

@@ -2,6 +2,7 @@ using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Pieces;
+using Wordspan.Scenes;
 
 namespace Wordspan.Tests.Scenes;
 
@@ -28,6 +29,15 @@ public sealed class Board : IDisposable
         {"gridDimentions": {"x": 7, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 5, "y": 3}], "startLetter": ["c", "s"],
          "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0{{more}}}
         """;
+
+    /// <summary>The <see cref="Open"/> board, ready, with <paramref name="rows"/> laid on it from the top row down (<see cref="BoardText"/>).</summary>
+    public static Board OpenWith(params string[] rows)
+    {
+        var board = new Board(Level(Open()));
+        if (rows.Length > 0) BoardText.Lay(board.Grid, rows);
+        board.Game.Run(0.3f);
+        return board;
+    }
 
     /// <summary>One record at the front, and a second that random levels fall back to.</summary>
     public static string Level(string record) =>

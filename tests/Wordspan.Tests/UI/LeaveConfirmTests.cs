@@ -14,7 +14,7 @@ public sealed class LeaveConfirmTests
     /// <summary>C A T typed and submitted with Enter.</summary>
     static TestBoard WithAWord()
     {
-        var board = new TestBoard(TestBoard.Level(TestBoard.Open()));
+        var board = TestBoard.OpenWith();
         foreach (var c in "at") board.Game.World.Keyboard.ReportTyped(c);
         board.Game.Run(0.5f);
         new Player(board.Game).Press(Key.Enter);
