@@ -27,8 +27,7 @@ public sealed class UiLayout
     public ReadOnlySpan<UiElement> Elements => CollectionsMarshal.AsSpan(elements);
 
     /// <summary>Screen pixels per reference pixel of <paramref name="canvas"/>.</summary>
-    public float CanvasScale(Canvas canvas) =>
-        MathF.Min(screen.Width / canvas.ReferenceSize.x, screen.Height / canvas.ReferenceSize.y);
+    public float CanvasScale(Canvas canvas) => canvas.ScaleIn(screen.Width, screen.Height);
 
     /// <summary>A screen point in <paramref name="canvas"/>'s reference pixels, from its top-left corner.</summary>
     public Vec2 ToCanvas(Canvas canvas, Vec2 screenPoint)

@@ -35,7 +35,10 @@ public static class HomeScene
         var haptics = scene.CreateObject("Haptics").AddComponent<HapticManager>();
 
         var root = scene.CreateObject("Interface");
-        root.Canvas();
+        var canvas = root.Canvas();
+        canvas.ShortestHeight = UI.BoardRoom.ShortestHeight;
+        var shape = root.AddComponent<UI.ByShape>();
+        (shape.canvas, shape.wideWidth) = (canvas, 1000);
         var level = GameManager.Following(world.Prefs.GetInt(SaveKeys.LevelIndex));
         LevelStrip.Create(root, Make.Center, new Vec2(0, -92)).OnLevelLoaded(level);
         root.Ui("Tagline", Make.Center, new Vec2(0, 20), new Vec2(480, 40)).Text("Build words from start to end", 24, Look.Ink, bold: true);
@@ -48,17 +51,17 @@ public static class HomeScene
         play.SceneObject.Name = "Play";
         root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
         Daily(root, choice);
-        root.Button("Statistics", Make.Center, new Vec2(-82, 306), new Vec2(156, 52), "Statistics", Look.Panel, Look.Ink, 22,
+        root.Button("Statistics", Make.Center, new Vec2(-82, 306), new Vec2(156, 52), "Statistics", Look.Panel, Look.Ink, TextSizes.Least,
             () => world.LoadScene(SceneList.Statistics));
         SkinPicker? skins = null;
-        root.Button("Skins", Make.Center, new Vec2(82, 306), new Vec2(156, 52), "Skins", Look.Panel, Look.Ink, 22, () => skins!.Open());
+        root.Button("Skins", Make.Center, new Vec2(82, 306), new Vec2(156, 52), "Skins", Look.Panel, Look.Ink, TextSizes.Least, () => skins!.Open());
 
         // Small and out of the way: the version and the licences are for the curious.
-        root.Button("About", Make.TopRight, new Vec2(-58, 40), new Vec2(88, 40), "About", Look.Panel, Look.Ink, 18,
+        root.Button("About", Make.TopRight, new Vec2(-64, 40), new Vec2(104, 44), "About", Look.Panel, Look.Ink, TextSizes.Least,
             () => world.LoadScene(SceneList.About));
 
-        audio.toggles = [Setting(root, "Sound", -110, audio.ToggleHaptic)];
-        haptics.toggles = [Setting(root, "Haptics", 110, haptics.ToggleHaptic)];
+        audio.toggles = [Setting(root, shape, "Sound", -1, audio.ToggleHaptic)];
+        haptics.toggles = [Setting(root, shape, "Haptics", 1, haptics.ToggleHaptic)];
         skins = SkinPickerPanel.Create(root);
         skins.Worn += skin => Scenery.Wear(skies, skin);
         Notices.Create(scene);
@@ -86,22 +89,27 @@ public static class HomeScene
         if (streak == 0) return;
         button.SceneObject.GetComponentInChildren<TextLabel>()!.Transform.LocalPosition = new Vec3(0, -9, 0);
         button.SceneObject.Ui("Streak", Make.Center, new Vec2(0, 17), new Vec2(150, 20))
-            .Text($"{streak}-day streak", 15, Look.AccentDark, bold: true);
+            .Text($"{streak}-day streak", TextSizes.Least, Look.AccentDark, bold: true);
     }
 
-    /// <summary>An on/off pill showing the saved setting; a press flips the setting, which then updates the pill.</summary>
-    static Toggle Setting(SceneObject root, string caption, float x, Action flip)
+    /// <summary>
+    /// An on/off pill showing the saved setting; a press flips the setting, which then updates the pill. It stands
+    /// on <paramref name="side"/> (-1 left, 1 right): near the bottom edge of a tall window, beside Statistics in a wide one.
+    /// </summary>
+    static Toggle Setting(SceneObject root, UI.ByShape shape, string caption, int side, Action flip)
     {
-        var o = root.Ui(caption, Make.Bottom, new Vec2(x, -90), new Vec2(190, 64));
+        var size = new Vec2(200, 64);
+        var o = root.Ui(caption, Make.Bottom, new Vec2(side * 110, -90), size);
+        shape.Add(o.Rect!, new(Make.Bottom, new Vec2(side * 110, -90), size, Make.Center), new(Make.Center, new Vec2(side * 290, 306), size, Make.Center));
         o.Image("rounded", Look.Panel);
         var toggle = o.AddComponent<Toggle>();
         o.Ui("Caption", Make.Center, new Vec2(-22, 0), new Vec2(120, 40)).Text(caption, 24, Look.Ink, bold: true);
-        var off = o.Ui("Off", Make.Center, new Vec2(58, 0), new Vec2(52, 40));
+        var off = o.Ui("Off", Make.Center, new Vec2(60, 0), new Vec2(60, 40));
         off.Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
-        off.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(52, 40)).Text("Off", 18, Look.InkSoft, bold: true);
-        var on = o.Ui("On", Make.Center, new Vec2(58, 0), new Vec2(52, 40));
+        off.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(60, 40)).Text("Off", TextSizes.Least, Look.InkSoft, bold: true);
+        var on = o.Ui("On", Make.Center, new Vec2(60, 0), new Vec2(60, 40));
         on.Image("rounded", Look.Valid, blocks: false);
-        on.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(52, 40)).Text("On", 18, Rgba.White, bold: true);
+        on.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(60, 40)).Text("On", TextSizes.Least, Rgba.White, bold: true);
         toggle.Graphic = on;
         toggle.OnValueChanged.AddListener(_ => flip());
         return toggle;

@@ -23,6 +23,8 @@ static class Hud
     /// <summary>Reference pixels from the bottom edge to the middles of the control row and the power-up row.</summary>
     public const float ControlsY = 54, PowerUpsY = 150;
 
+    static readonly Vec2 PowerUpSize = new(112, 90);
+
     /// <summary>
     /// How far up the bottom controls reach, the power-ups' top and some air, and how far with the band above
     /// them where a lesson's cards stand (84 high, its middle at <see cref="LessonY"/>); the camera frames the
@@ -33,7 +35,8 @@ static class Hud
     public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
     {
         var root = scene.CreateObject("Interface");
-        root.Canvas();
+        // In a wide window the HUD keeps its size down to a short height, as the board beside it needs no band above or below.
+        root.Canvas().ShortestHeight = BoardRoom.ShortestHeight;
         var ui = root.AddComponent<UiManager>();
 
         ui.inGamePanel = root.Child("HUD").Hidden();
@@ -50,21 +53,21 @@ static class Hud
 
     static void TopBand(SceneObject hud, UiManager ui)
     {
-        hud.Button("Home", Make.TopLeft, new Vec2(62, 48), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, ui.Home);
-        hud.Button("Restart", Make.TopRight, new Vec2(-62, 48), new Vec2(92, 46), "Restart", Look.Panel, Look.Ink, 20, ui.Restart);
+        hud.Button("Home", Make.TopLeft, new Vec2(66, 46), new Vec2(104, 50), "Home", Look.Panel, Look.Ink, TextSizes.Least, ui.Home);
+        hud.Button("Restart", Make.TopRight, new Vec2(-66, 46), new Vec2(104, 50), "Restart", Look.Panel, Look.Ink, TextSizes.Least, ui.Restart);
         // As wide as the room between Home and Restart allows: the score, and the star targets beside it.
         var panel = hud.Ui("Score", Make.Top, new Vec2(0, 62), new Vec2(300, 96));
         panel.Image("rounded", Look.Panel, blocks: false);
         var score = panel.Ui("Score Block", Make.Center, Vec2.Zero, new Vec2(170, 96));
-        ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-20, 22), new Vec2(70, 26)).Text("LEVEL", 16, Look.InkSoft, bold: true, TextAlign.Right);
-        ui._levelText = score.Ui("Level", Make.Top, new Vec2(38, 22), new Vec2(40, 26)).Text("1", 18, Look.InkSoft, bold: true, TextAlign.Left);
+        ui._levelCaption = score.Ui("Level Caption", Make.Top, new Vec2(-30, 22), new Vec2(90, 30)).Text("LEVEL", TextSizes.Least, Look.InkSoft, bold: true, TextAlign.Right);
+        ui._levelText = score.Ui("Level", Make.Top, new Vec2(40, 22), new Vec2(44, 30)).Text("1", TextSizes.Least, Look.InkSoft, bold: true, TextAlign.Left);
         ui._currentPointDisplay = score.Ui("Points", Make.Top, new Vec2(0, 60), new Vec2(170, 46)).Text("0", 40, Look.Ink, bold: true);
         ui.targets = Targets(panel, score.Transform);
 
         // Where the hint's message stands: what the red frame of a refused word says.
         ui.wordNote = hud.Ui("Word Note", Make.Top, new Vec2(0, 140), new Vec2(460, 52)).Hidden();
         ui.wordNote.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
-        ui.wordNoteText = ui.wordNote.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 48)).Text("", 22, Rgba.White, bold: true);
+        ui.wordNoteText = ui.wordNote.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 48)).Text("", TextSizes.Least, Rgba.White, bold: true);
     }
 
     /// <summary>Two rows, the stars and the points each takes, and the best so far under them, right of the score.</summary>
@@ -76,19 +79,19 @@ static class Hud
         (display.reached, display.ahead) = (Look.Star, Look.Ink.WithAlpha(0.2f));
         display.column = panel.Ui("Targets", Make.Center, new Vec2(88, 0), new Vec2(116, 96));
         display.column.Ui("Divider", Make.Center, new Vec2(-62, 0), new Vec2(2, 64)).Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
-        display.twoStars = Row(display.column, "Two Stars", 22, 2);
+        display.twoStars = Row(display.column, "Two Stars", 20, 2);
         display.threeStars = Row(display.column, "Three Stars", 47, 3);
-        display.best = display.column.Ui("Best", Make.Top, new Vec2(0, 73), new Vec2(110, 20)).Text("", 14, Look.InkSoft, bold: true);
+        display.best = display.column.Ui("Best", Make.Top, new Vec2(0, 75), new Vec2(114, 26)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
         return display;
 
         static StarTargetsDisplay.Row Row(SceneObject column, string name, float y, int count)
         {
-            var row = column.Ui(name, Make.Top, new Vec2(0, y), new Vec2(110, 22));
+            var row = column.Ui(name, Make.Top, new Vec2(0, y), new Vec2(110, 26));
             var stars = new Image[count];
             // Right-aligned against the points, so that both rows' numbers start in one column.
             for (var i = 0; i < count; i++)
                 stars[i] = row.Ui($"Star {i + 1}", Make.Center, new Vec2(-8 - 17 * (count - 1 - i), 0), new Vec2(17, 17)).Image("star", Look.Star, blocks: false);
-            var points = row.Ui("Points", Make.Center, new Vec2(30, 0), new Vec2(48, 22)).Text("0", 18, Look.Ink, bold: true, TextAlign.Left);
+            var points = row.Ui("Points", Make.Center, new Vec2(30, 0), new Vec2(48, 26)).Text("0", TextSizes.Least, Look.Ink, bold: true, TextAlign.Left);
             return new StarTargetsDisplay.Row { stars = stars, points = points };
         }
     }
@@ -96,14 +99,14 @@ static class Hud
     static void BottomBand(SceneObject hud, UiManager ui)
     {
         // Rows, so that a control a level hides leaves no gap: the others close up, centred.
-        var powerUps = Row(hud, "Power-ups", PowerUpsY, 84, spacing: 24);
+        var powerUps = Row(hud, "Power-ups", PowerUpsY, PowerUpSize.y, spacing: 12);
         ui._swapLetters = PowerUp(powerUps, "Swap", "SWAP", "New letters", SwapRecharge, ui.SwapLetters);
         ui._chooseLetter = PowerUp(powerUps, "Choose", "A–Z", "Pick a letter", ChooseRecharge, ui.ChooseLetter);
         ui._addPoint = PowerUp(powerUps, "Add Points", "+2/3", "Boost one", AddPointsRecharge, ui.AddPointToLetter);
         ui._hint = PowerUp(powerUps, "Hint", "?", "Hint", HintRecharge, ui.UseHint);
 
         var controls = Row(hud, "Controls", ControlsY, 80, spacing: 42);
-        var shuffle = controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(112, 76), "Shuffle", Look.Panel, Look.Ink, 22, ui.ShuffleOrRecall);
+        var shuffle = controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(120, 76), "Shuffle", Look.Panel, Look.Ink, TextSizes.Label, ui.ShuffleOrRecall);
         shuffle.SceneObject.AddComponent<RecallCaption>();
         ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
@@ -120,15 +123,15 @@ static class Hud
 
     static PoweUpDisplay PowerUp(SceneObject row, string name, string icon, string caption, float recharge, Action use)
     {
-        var button = row.Button(name, Make.Center, Vec2.Zero, new Vec2(100, 84), icon, Look.Panel, Look.PowerUp, 26, use);
+        var button = row.Button(name, Make.Center, Vec2.Zero, PowerUpSize, icon, Look.Panel, Look.PowerUp, 28, use);
         var o = button.SceneObject;
-        var label = o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(100, 20)).Text(caption, 16, Look.InkSoft, bold: true);
-        var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(32, 32));
+        var label = o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(PowerUpSize.x, 28)).Text(caption, TextSizes.Least, Look.InkSoft, bold: true);
+        var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(38, 38));
         badge.Image("circle", Look.PowerUp, blocks: false);
         var display = o.AddComponent<PoweUpDisplay>();
         display._button = button;
         display._caption = label;
-        display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(32, 32)).Text("0", 18, Rgba.White, bold: true);
+        display._countDisplay = badge.Ui("Number", Make.Center, Vec2.Zero, new Vec2(38, 38)).Text("0", TextSizes.Least, Rgba.White, bold: true);
         display._bar = o.Ui("Recharge", Make.Bottom, new Vec2(0, -8), new Vec2(80, 6)).Image("rounded", Look.PowerUp, blocks: false);
         display._bar.Fill = FillMethod.Horizontal;
         // Its outline shows the whole length from the start, so that the first sliver reads as a filling bar.
@@ -152,7 +155,7 @@ static class Hud
         return holder;
     }
 
-    const float StepSize = 21;
+    const float StepSize = TextSizes.Least;
 
     static SceneObject Step(SceneObject holder, string name)
     {
@@ -172,7 +175,7 @@ static class Hud
         // Until a letter is picked or the panel closed, nothing behind it takes a press or a key.
         panel.AddComponent<Modal>();
         panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
-        panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", 16, Look.InkSoft);
+        panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", TextSizes.Least, Look.InkSoft);
         panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
             () => ui.letterChoise.SetActive(false));
         var grid = panel.Ui("Letters", Make.Center, new Vec2(0, 40), new Vec2(460, 330));
@@ -196,12 +199,29 @@ static class Hud
         return panel;
     }
 
+    /// <summary>The game-over card: tall, or in a wide window its summary and its ranking side by side.</summary>
+    static readonly Vec2 TallCard = new(480, 800), WideCard = new(960, 620);
+
+    /// <summary>How far up the ranking moves beside the summary, so that its caption stands near the card's top.</summary>
+    const float RankingRise = 230;
+
     static SceneObject GameOver(SceneObject root, UiManager ui)
     {
+        // A canvas of its own, so that the card stands in the middle of the window even where the HUD is a column beside the board.
         var screen = root.Child("Game Over").Hidden();
+        var canvas = screen.Canvas(sortOrder: 1);
+        (canvas.WidestAspect, canvas.ShortestHeight) = (float.PositiveInfinity, BoardRoom.ShortestHeight);
         screen.Ui("Shade", Make.Center, Vec2.Zero, FullScreen).Image(null, Look.Shade);
-        var card = screen.Ui("Card", Make.Center, Vec2.Zero, new Vec2(480, 800));
-        card.Image("rounded", Look.Panel.WithAlpha(1));
+        var frame = screen.Ui("Card", Make.Center, Vec2.Zero, TallCard);
+        frame.Image("rounded", Look.Panel.WithAlpha(1));
+        var card = frame.Ui("Summary", Make.Center, Vec2.Zero, TallCard);
+        var ranking = frame.Ui("Ranking", Make.Top, Vec2.Zero, TallCard, pivot: new Vec2(0.5f, 0));
+        var shape = screen.AddComponent<ByShape>();
+        (shape.canvas, shape.wideWidth) = (canvas, WideCard.x + 40);
+        var (top, centre) = (new Vec2(0.5f, 0), Make.Center);
+        shape.Add(frame.Rect!, new(Make.Center, Vec2.Zero, TallCard, centre), new(Make.Center, Vec2.Zero, WideCard, centre));
+        shape.Add(card.Rect!, new(Make.Center, Vec2.Zero, TallCard, centre), new(Make.Center, new Vec2(-TallCard.x / 2, 0), WideCard with { x = TallCard.x }, centre));
+        shape.Add(ranking.Rect!, new(Make.Top, Vec2.Zero, TallCard, top), new(Make.Top, new Vec2(TallCard.x / 2, -RankingRise), TallCard, top));
         ui.winLose =
         [
             card.Ui("Banner Lost", Make.Top, new Vec2(0, 56), new Vec2(440, 56)).Hidden(),
@@ -210,30 +230,30 @@ static class Hud
         ui.winLose[0].Text("So close!", 38, Look.Invalid, bold: true);
         ui.winLose[1].Text(UiManager.LevelWon, 38, Look.Valid, bold: true);
         Stars(card, ui);
-        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 24)).Text("POINTS", 18, Look.InkSoft, bold: true);
+        card.Ui("Points Caption", Make.Top, new Vec2(0, 104), new Vec2(300, 30)).Text("POINTS", TextSizes.Least, Look.InkSoft, bold: true);
         ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
-        ui.targetLine = card.Ui("Target", Make.Top, new Vec2(0, 188), new Vec2(440, 24)).Text("", 18, Look.InkSoft, bold: true);
+        ui.targetLine = card.Ui("Target", Make.Top, new Vec2(0, 188), new Vec2(440, 30)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
 
-        card.Ui("Gift Caption", Make.Top, new Vec2(0, 214), new Vec2(300, 24)).Text("Next gift", 18, Look.InkSoft, bold: true);
+        card.Ui("Gift Caption", Make.Top, new Vec2(0, 214), new Vec2(300, 30)).Text("Next gift", TextSizes.Least, Look.InkSoft, bold: true);
         var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 244), new Vec2(340, 30));
         track.Image("rounded", Look.Ink.WithAlpha(0.1f), blocks: false);
         ui.giftProgressBar = track.Ui("Gift Fill", Make.Center, Vec2.Zero, new Vec2(340, 30)).Image("rounded", Look.Accent, blocks: false);
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
         ui.giftProgressBar.FillAmount = 0;
-        ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", 18, Look.Ink, bold: true);
+        ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", TextSizes.Least, Look.Ink, bold: true);
         ui.giftReveal = GiftCard.Create(card, ui, middle: 222);
 
         // Hidden with the screen, the table starts, and ranks the level's final points, when the screen first shows.
-        card.Ui("Ranking Caption", Make.Top, new Vec2(0, 290), new Vec2(300, 24)).Text("RANKING", 18, Look.InkSoft, bold: true);
-        ResultsTable.Create(card, top: 310, width: 432);
+        ranking.Ui("Ranking Caption", Make.Top, new Vec2(0, 290), new Vec2(300, 30)).Text("RANKING", TextSizes.Least, Look.InkSoft, bold: true);
+        ResultsTable.Create(ranking, top: 310, width: 432);
 
         ui.nextButton = card.Button("Next", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Next level", Look.Accent, Rgba.White, 30, ui.NextLevel);
         ui.copyResultButton = card.Button("Copy Result", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Copy result", Look.Accent, Rgba.White, 30,
             ui.CopyResult);
         ui.copyResultButton.SceneObject.SetActive(false);
-        card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Restart);
-        card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, 22, ui.Home);
-        WordListPanel.Create(screen, card);
+        card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, TextSizes.Label, ui.Restart);
+        card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, TextSizes.Label, ui.Home);
+        WordListPanel.Create(screen, frame, shape, TallCard, WideCard);
         return screen;
     }
 

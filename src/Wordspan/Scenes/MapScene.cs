@@ -29,6 +29,8 @@ public static class MapScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
+        // The list scrolls, so a wide window can keep the map's size at any height the HUD keeps.
+        canvas.ShortestHeight = BoardRoom.ShortestHeight;
         var rows = (pack + Columns - 1) / Columns;
         var list = root.Ui("Levels", Make.Top, new Vec2(0, Top), new Vec2(Columns * Row - Gap, rows * Row), pivot: new Vec2(0.5f, 0));
         var scroller = root.AddComponent<MapScroller>();
@@ -44,8 +46,8 @@ public static class MapScene
         bar.Image(null, Look.Paper);
         root.Ui("Title", Make.Top, new Vec2(0, 62), new Vec2(300, 50)).Text("Levels", 40, Look.Ink, bold: true);
         var stars = results.All.Values.Sum(b => b.Stars);
-        root.Ui("Stars", Make.Top, new Vec2(0, 102), new Vec2(300, 26)).Text($"{stars} of {pack * Stars.Most} stars", 18, Look.InkSoft, bold: true);
-        root.Button("Home", Make.TopLeft, new Vec2(62, 60), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, () => world.LoadScene(SceneList.Home));
+        root.Ui("Stars", Make.Top, new Vec2(0, 102), new Vec2(300, 26)).Text($"{stars} of {pack * Stars.Most} stars", TextSizes.Least, Look.InkSoft, bold: true);
+        root.Button("Home", Make.TopLeft, new Vec2(66, 60), new Vec2(104, 50), "Home", Look.Panel, Look.Ink, TextSizes.Least, () => world.LoadScene(SceneList.Home));
 
         scroller.Centre(Math.Min(saved, pack - 1) / Columns);
         root.AddComponent<EscapeGoesHome>();
@@ -58,10 +60,10 @@ public static class MapScene
         var tile = list.Ui($"Level {level + 1}", Make.Top, at, new Vec2(Tile, Tile));
         tile.Image("rounded", current ? Look.Accent : unlocked ? Look.Panel : Look.Panel.WithAlpha(0.4f));
         var ink = current ? Rgba.White : unlocked ? Look.Ink : Look.InkSoft.WithAlpha(0.6f);
-        tile.Ui("Number", Make.Center, new Vec2(0, unlocked ? -10 : 0), new Vec2(Tile, 40)).Text((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32, ink, bold: true);
+        tile.Ui("Number", Make.Center, new Vec2(0, -10), new Vec2(Tile, 40)).Text((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32, ink, bold: true);
         if (!unlocked)
         {
-            tile.Ui("Lock", Make.Bottom, new Vec2(0, -12), new Vec2(Tile, 18)).Text("locked", 13, ink);
+            tile.Ui("Lock", Make.Bottom, new Vec2(0, -16), new Vec2(Tile, 26)).Text("locked", TextSizes.Least, ink, bold: true);
             return;
         }
         for (var i = 0; i < Stars.Most; i++)

@@ -34,8 +34,8 @@ static class MeaningCards
     public static void ForPlay(SceneObject hud)
     {
         var meaning = hud.AddComponent<CurrentWordMeaning>();
-        meaning._button = hud.Button("Meaning", Make.TopRight, new Vec2(-62, 92), new Vec2(92, 28), "Meaning", Look.Panel, Look.Ink, 15, meaning.Toggle);
+        meaning._button = hud.Button("Meaning", Make.TopRight, new Vec2(-66, 92), new Vec2(104, 34), "Meaning", Look.Panel, Look.Ink, TextSizes.Least, meaning.Toggle);
         meaning._button.Interactable = false;
-        meaning._card = Card(hud, "Meaning Card", Make.Top, new Vec2(0, 66), new Vec2(508, 124), 17, glossCount: 1);
+        meaning._card = Card(hud, "Meaning Card", Make.Top, new Vec2(0, 66), new Vec2(508, 124), TextSizes.Least, glossCount: 1);
     }
 }

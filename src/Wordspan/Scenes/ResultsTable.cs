@@ -61,13 +61,13 @@ static class ResultsTable
         row.Image("rounded", fill, blocks: false);
         var entry = row.AddComponent<LeaderBoardEntry>();
         entry._place = row.Ui("Place", Make.TopLeft, new Vec2(16, RowHeight / 2), new Vec2(48, RowHeight), pivot: new Vec2(0, 0.5f))
-            .Text("", 17, soft, bold: true, TextAlign.Right);
+            .Text("", TextSizes.Least, soft, bold: true, TextAlign.Right);
         entry._flag = row.Ui("Flag", Make.TopLeft, new Vec2(78, RowHeight / 2), new Vec2(36, 24), pivot: new Vec2(0, 0.5f))
             .Image(null, Rgba.White, blocks: false);
         entry._name = row.Ui("Name", Make.TopLeft, new Vec2(128, RowHeight / 2), new Vec2(width - 128 - 96, RowHeight), pivot: new Vec2(0, 0.5f))
-            .Text("", 19, ink, bold: highlight != Highlight.None, TextAlign.Left);
+            .Text("", TextSizes.Least, ink, bold: highlight != Highlight.None, TextAlign.Left);
         entry._points = row.Ui("Points", Make.TopRight, new Vec2(-18, RowHeight / 2), new Vec2(80, RowHeight), pivot: new Vec2(1, 0.5f))
-            .Text("", 19, ink, bold: true, TextAlign.Right);
+            .Text("", TextSizes.Least, ink, bold: true, TextAlign.Right);
         return entry;
     }
 }

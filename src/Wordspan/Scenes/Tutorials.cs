@@ -36,17 +36,17 @@ static class Tutorials
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
-        Card(drag, new Vec2(440, 76), "Drag a letter onto the board", "Fill the gap to make a word");
+        Card(drag, new Vec2(440, 88), "Drag a letter onto the board", "Fill the gap to make a word");
         var demo = Demo(hud);
 
         // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
         var submit = Prompt(hud, "Prompt Submit");
-        Card(submit, new Vec2(440, 76), "A green frame means a word", "Press Submit to score it");
+        Card(submit, new Vec2(440, 88), "A green frame means a word", "Press Submit to score it");
         Beckoning(submit, ui._submitButton, Points.Right);
 
         var choose = Prompt(hud, "Prompt Choose");
         Beckoning(choose, ui._chooseLetter._button, Points.Left);
-        Card(choose, new Vec2(300, 76), "Need a letter?", "Pick any one here");
+        Card(choose, new Vec2(300, 88), "Need a letter?", "Pick any one here");
 
         var prompts = scene.CreateObject("Tutorial Prompts").AddComponent<TutorialMannager>();
         switch (lesson)
@@ -73,8 +73,8 @@ static class Tutorials
     {
         var card = prompt.Ui("Card", Make.Bottom, new Vec2(0, -Hud.LessonY), size);
         card.Image("rounded", Look.Ink.WithAlpha(0.9f), blocks: false);
-        card.Ui("Title", Make.Center, new Vec2(0, -13), new Vec2(size.x - 20, 30)).Text(title, 22, Rgba.White, bold: true);
-        card.Ui("Detail", Make.Center, new Vec2(0, 15), new Vec2(size.x - 20, 24)).Text(detail, 17, Rgba.White.WithAlpha(0.8f));
+        card.Ui("Title", Make.Center, new Vec2(0, -16), new Vec2(size.x - 20, 32)).Text(title, TextSizes.Label, Rgba.White, bold: true);
+        card.Ui("Detail", Make.Center, new Vec2(0, 18), new Vec2(size.x - 20, 30)).Text(detail, TextSizes.Least, Rgba.White.WithAlpha(0.8f));
     }
 
     /// <summary>A hand whose fingertip rests just off <paramref name="button"/>, wherever its row puts it, and nudges the way it points.</summary>

@@ -16,6 +16,12 @@ public readonly record struct BoardRoom(bool Beside, float Left, float Top, floa
     /// <summary>Reference pixels: the HUD's top band, the margin at the board's sides, and at its ends when it takes the full height.</summary>
     public const float TopBand = 112, SideMargin = 18, EndMargin = 8;
 
+    /// <summary>
+    /// The least height of the HUD, in reference pixels: a wide window keeps its size down to it, so that its text
+    /// stays as large as in the reference window (see <see cref="Canvas.ShortestHeight"/>).
+    /// </summary>
+    public const float ShortestHeight = 720;
+
     /// <summary>The widest shape of an interface over the board: a 3 : 4 column keeps its controls together around it.</summary>
     public const float ColumnAspect = 0.75f;
 
@@ -38,5 +44,5 @@ public readonly record struct BoardRoom(bool Beside, float Left, float Top, floa
     }
 
     /// <summary>Screen pixels per reference pixel of the HUD.</summary>
-    public static float HudScale(float width, float height) => MathF.Min(width / Reference.x, height / Reference.y);
+    public static float HudScale(float width, float height) => Canvas.Scale(Reference, ShortestHeight, width, height);
 }

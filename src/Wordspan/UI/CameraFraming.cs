@@ -34,7 +34,9 @@ public sealed class CameraFraming : Behaviour
         var high = grid.Height - 0.4f;
         var low = MathF.Min(-0.6f, tray.Position.y - 0.65f);
         Room = BoardRoom.For(screen.Width, screen.Height, new Vec2(right - left, high - low), bottomBand);
-        (hud.WidestAspect, hud.ColumnAlign) = Room.Beside ? (BoardRoom.Reference.x / BoardRoom.Reference.y, 1f) : (BoardRoom.ColumnAspect, 0.5f);
+        // Beside the board the column is exactly the HUD's reference width, however tall the window lets it stand.
+        var columnAspect = BoardRoom.Reference.x * BoardRoom.HudScale(screen.Width, screen.Height) / screen.Height;
+        (hud.WidestAspect, hud.ColumnAlign) = Room.Beside ? (columnAspect, 1f) : (BoardRoom.ColumnAspect, 0.5f);
 
         var (leftBand, rightBand) = (Room.Left / screen.Width, Room.Right / screen.Width);
         var (top, bottom) = (Room.Top / screen.Height, Room.Bottom / screen.Height);

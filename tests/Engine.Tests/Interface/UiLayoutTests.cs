@@ -46,6 +46,22 @@ public class UiLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 1f)]     // wide and short: keeps its size, 720 reference pixels tall
+    [InlineData(1280, 1000, 1.0417f)] // wide and tall enough for the reference: fits it, as without a least height
+    [InlineData(1280, 600, 0.8333f)] // shorter than the least height: that height fits the window
+    [InlineData(3000, 1400, 1.4583f)] // a big window: the reference fits, as ever
+    [InlineData(540, 960, 1f)]      // the reference window
+    [InlineData(480, 640, 0.6667f)] // narrow: the reference's full height fits, whatever the least height
+    [InlineData(700, 720, 1f)]      // wider than 540 × 720, so a squarish window keeps the size too
+    public void A_wide_window_keeps_the_canvas_size_down_to_its_least_height(int screenW, int screenH, float expected)
+    {
+        using var ui = new UiWorld(screenW, screenH);
+        ui.Canvas.ShortestHeight = 720;
+
+        Assert.Equal(expected, ui.Layout.CanvasScale(ui.Canvas), 4);
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 1.125f, 0.75f, 0.5f)] // wider than the widest aspect: a middle column 810 pixels wide
     [InlineData(1920, 1080, 1.125f, 0.5625f, 1f)] // a column 607.5 wide at the right edge
     [InlineData(1920, 1080, 1.125f, 0.75f, 0f)] // at the left edge
