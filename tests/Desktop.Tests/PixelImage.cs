@@ -45,6 +45,19 @@ internal sealed unsafe class PixelImage
 
     public Color this[float x, float y] => pixels[(int)y * Width + (int)x];
 
+    /// <summary>How far each pixel is from the same pixel of <paramref name="other"/>: the largest of the three channels' differences.</summary>
+    public byte[] Difference(PixelImage other)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var difference = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (p, q) = (pixels[i], other.pixels[i]);
+            difference[i] = (byte)Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
+        }
+        return difference;
+    }
+
     /// <summary>How many pixels have each colour, by colour packed as 0xRRGGBBAA.</summary>
     public Dictionary<uint, int> CountColours()
     {

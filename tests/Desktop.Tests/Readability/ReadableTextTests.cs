@@ -1,0 +1,76 @@
+using System.Text;
+using Wordspan.Desktop.Rendering;
+using Wordspan.Engine;
+using Xunit.Abstractions;
+
+namespace Wordspan.Desktop.Tests.Readability;
+
+/// <summary>
+/// Every text on every screen, measured in the picture the renderer makes: none of the interface's stands less
+/// than 12 pixels of ink high in the game's default window, a landscape one and a large one. Text on the board
+/// (letters, values, badges, tags) is sized to the cells and measured too, each line printed with its height.
+/// Marks without a letter or digit (×, ‹, • • •) are pictures, not text to read.
+/// </summary>
+[Collection(nameof(WindowFixture))]
+public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper output)
+{
+    const int LeastInk = 12;
+
+    static readonly (int Width, int Height)[] Windows = [(540, 960), (1280, 720), (1280, 1000)];
+
+    public static TheoryData<string, int, int> Cases()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var screen in Screens.All.Keys)
+        foreach (var (width, height) in Windows)
+            cases.Add(screen, width, height);
+        return cases;
+    }
+
+    [DisplayTheory]
+    [MemberData(nameof(Cases))]
+    public void Every_text_of_the_interface_stands_at_least_12_px_of_ink_high(string screen, int width, int height)
+    {
+        var measured = Measure(screen, width, height);
+
+        Assert.Contains(measured, m => m.OnInterface);
+        foreach (var (ink, label, onInterface) in measured.OrderBy(m => m.Ink))
+            output.WriteLine($"{ink,3} px  {(onInterface ? "" : "board: ")}{label}");
+        var small = measured.Where(m => m.OnInterface && m.Ink < LeastInk).Select(m => $"{m.Label}: {m.Ink} px").ToArray();
+        Assert.True(small.Length == 0, $"{screen} at {width} × {height}, under {LeastInk} px of ink:\n{string.Join('\n', small)}");
+    }
+
+    /// <summary>Each text shown on the screen, and the ink height of its shortest line.</summary>
+    List<(int Ink, string Label, bool OnInterface)> Measure(string screen, int width, int height)
+    {
+        window.Resize(width, height);
+        using var data = new TemporaryFolder();
+        if (Screens.Records(screen) is { } records) File.WriteAllText(data[Records.RecordsStore.FileName], records);
+        using var world = WordspanGame.Create(new GameOptions(data.Path, Seed: 7), new Log { ThrowOnError = true });
+        world.Screen.Resize(width, height);
+        using var renderer = new SceneRenderer(world.Resources, world.Log);
+        Screens.All[screen](world);
+
+        var shown = WindowFixture.Draw(world, renderer);
+        var measured = new List<(int Ink, string Label, bool OnInterface)>();
+        foreach (var label in Labels(world))
+            if (InkHeight.Of(label, world, renderer, shown) is { } ink)
+                measured.Add((ink, Describe(label), label.SceneObject.Rect is not null));
+        return measured;
+    }
+
+    static IEnumerable<TextLabel> Labels(World world) =>
+        world.ActiveScene!.Objects
+            .Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<TextLabel>())
+            .OfType<TextLabel>()
+            .Where(l => l.Shown.Any(char.IsLetterOrDigit) && l.Color.a > 0)
+            .ToArray();
+
+    static string Describe(TextLabel label)
+    {
+        var path = new StringBuilder(label.SceneObject.Name);
+        for (var t = label.Transform.Parent; t is not null; t = t.Parent) path.Insert(0, t.SceneObject.Name + "/");
+        return $"{path} \"{label.Shown.Replace('\n', ' ')}\"";
+    }
+}

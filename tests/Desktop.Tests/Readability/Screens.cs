@@ -1,0 +1,101 @@
+using Wordspan.Bot;
+using Wordspan.Engine;
+using Wordspan.Game;
+using Wordspan.Scenes;
+using Wordspan.UI;
+
+namespace Wordspan.Desktop.Tests.Readability;
+
+/// <summary>
+/// Every screen a player reads, reached as a player reaches it: the real game on a data folder of its own, the
+/// bot's pointer where a level has to be won first, and the screen's own buttons.
+/// </summary>
+internal static class Screens
+{
+    const float Frame = 1 / 60f;
+
+    /// <summary>Thirteen levels in, stars on most of them, so that the map shows won, open and locked levels.</summary>
+    const string Won = """
+        {"levels": {"0": {"points": 5, "stars": 2}, "1": {"points": 9, "stars": 3}, "2": {"points": 30, "stars": 2}, "3": {"points": 20, "stars": 2},
+         "4": {"points": 12, "stars": 3}, "5": {"points": 20, "stars": 1}, "6": {"points": 70, "stars": 3}, "7": {"points": 33, "stars": 2},
+         "8": {"points": 28, "stars": 1}, "9": {"points": 41, "stars": 2}, "10": {"points": 35, "stars": 2}, "11": {"points": 60, "stars": 3},
+         "12": {"points": 9, "stars": 2}}}
+        """;
+
+    public static readonly IReadOnlyDictionary<string, Action<World>> All = new Dictionary<string, Action<World>>
+    {
+        ["loading"] = world => Play(world, 0, seconds: 0.3f),
+        ["home"] = world =>
+        {
+            world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
+            Open(world, SceneList.Home);
+        },
+        ["first level"] = world => Play(world, 0),
+        ["stones and badges"] = world => Play(world, 6),
+        ["boss"] = world => Play(world, 9),
+        ["letter choice"] = world =>
+        {
+            Play(world, 6);
+            GameManager.Instance.ui.ChooseLetter();
+            Run(world, 1);
+        },
+        ["game over"] = world => Win(world, levels: 1),
+        ["words"] = world =>
+        {
+            Win(world, levels: 1);
+            var list = world.ActiveScene!.Objects.Select(o => o.GetComponent<LevelWordList>()).OfType<LevelWordList>().Single();
+            list.Open();
+            list.Choose(0);
+            Run(world, 1);
+        },
+        ["map"] = world =>
+        {
+            world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
+            Open(world, SceneList.Map);
+        },
+        ["statistics"] = world =>
+        {
+            Win(world, levels: 2);
+            Open(world, SceneList.Statistics);
+        },
+    };
+
+    /// <summary>The records a screen starts from, written before the game opens its data folder: levels won, for the menus.</summary>
+    public static string? Records(string screen) => screen is "home" or "map" ? Won : null;
+
+    static void Open(World world, int scene)
+    {
+        world.LoadScene(scene);
+        Run(world, 1.5f);
+    }
+
+    static void Play(World world, int level, float seconds = 3)
+    {
+        world.Prefs.SetInt(SaveKeys.LevelIndex, level);
+        world.LoadScene(SceneList.Game);
+        Run(world, seconds);
+    }
+
+    /// <summary>The bot wins levels from the first on; the last one's game-over card is left up, its table run in.</summary>
+    static void Win(World world, int levels)
+    {
+        Play(world, 0, seconds: 0);
+        var bot = new Autoplay(world, levels);
+        for (var frame = 0; frame < 60 * 600 && !bot.Done; frame++)
+        {
+            bot.BeforeStep();
+            world.Step(Frame);
+        }
+        Assert.True(bot.Done, "the bot did not win its levels in ten minutes of play");
+        Run(world, 4);
+    }
+
+    static void Run(World world, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            world.Pointer.Report(world.Pointer.Position, false);
+            world.Step(Frame);
+        }
+    }
+}
