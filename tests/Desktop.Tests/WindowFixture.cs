@@ -34,13 +34,14 @@ public sealed class WindowFixture : IDisposable
         Assert.Equal((width, height), (GetScreenWidth(), GetScreenHeight()));
     }
 
-    /// <summary>Draws one frame of <paramref name="world"/>, as the host does, and returns its pixels.</summary>
-    internal static PixelImage Draw(World world, SceneRenderer renderer)
+    /// <summary>Draws one frame of <paramref name="world"/>, as the host does, and returns its pixels; saved as a PNG too, when asked.</summary>
+    internal static PixelImage Draw(World world, SceneRenderer renderer, string? saveAs = null)
     {
         world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
         BeginDrawing();
         renderer.Draw(world);
         var picture = PixelImage.FromScreen();
+        if (saveAs is not null) Assert.True(Screenshot.Save(saveAs, world.Log), $"{saveAs} was not written");
         EndDrawing();
         return picture;
     }

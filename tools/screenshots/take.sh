@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Renders the main moments of the game under a virtual display into docs/screenshots/; give names to take only those
-# (take.sh map daily).
+# (take.sh map daily). "screens" takes every screen at the four window sizes the text measurements use
+# (docs/screenshots/screens/SCREEN-WIDTHxHEIGHT.png), drawn by tests/Desktop.Tests' ReadableTextTests.
 # Real input: xdotool moves and clicks the mouse in the game's window, as a player would.
 # Needs xvfb-run and xdotool (Debian packages xvfb, xauth, xdotool).
 set -euo pipefail
@@ -11,10 +12,17 @@ mkdir -p "$out"
 dotnet build -c Release src/Wordspan.Desktop >/dev/null
 game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
 
+if [ ${#only[@]} -eq 0 ] || [[ " ${only[*]} " =~ " screens " ]]; then
+    mkdir -p "$out/screens"
+    WORDSPAN_SCREENSHOTS="$PWD/$out/screens" xvfb-run -a -s "-screen 0 1280x1024x24" \
+        dotnet test tests/Desktop.Tests --filter "FullyQualifiedName~ReadableTextTests" >/dev/null
+    echo "$out/screens/"
+fi
+
 # Coordinates below are window pixels of the 540 x 960 window on the first level (the hint button: on level 7).
 tray_a="252 610"; cell_2_2="270 318"; submit="270 905"; play="270 610"; hint="456 810"
 # Read off test shots: the first level at 1280 x 720, and the home screen's play button at 1280 x 720, 480 x 640 and 1280 x 1000.
-wide_tray_a="590 648"; wide_cell_2_2="612 270"; wide_play="640 457"; small_play="240 406"; large_play="640 635"
+wide_tray_a="452 650"; wide_cell_2_2="481 270"; wide_play="640 490"; small_play="240 406"; large_play="640 635"
 # The first word, from the tray to the gap between the start and the end letter, and submitted.
 first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
 words="446 120"; statistics="270 786"

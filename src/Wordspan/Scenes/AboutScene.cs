@@ -19,6 +19,7 @@ public static class AboutScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
+        canvas.ShortestHeight = BoardRoom.ShortestHeight;
         var list = root.Ui("Text", Make.Top, new Vec2(0, Top), new Vec2(AboutScreen.Width, 0), pivot: new Vec2(0.5f, 0));
         var scroller = root.AddComponent<MapScroller>();
         (scroller.list, scroller.canvas, scroller.top, scroller.rowHeight) = (list.Transform, canvas, Top, 3 * AboutScreen.Pitch);
@@ -28,8 +29,8 @@ public static class AboutScene
         // The bar is made after the list, so that it covers the lines scrolled under it.
         root.Ui("Bar", Make.Top, new Vec2(0, 60), new Vec2(4000, 120)).Image(null, Look.Paper);
         root.Ui("Title", Make.Top, new Vec2(0, 62), new Vec2(300, 50)).Text("About", 40, Look.Ink, bold: true);
-        root.Ui("Version", Make.Top, new Vec2(0, 102), new Vec2(400, 26)).Text($"Wordspan {GameVersion.Text}", 18, Look.InkSoft, bold: true);
-        root.Button("Home", Make.TopLeft, new Vec2(62, 60), new Vec2(92, 46), "Home", Look.Panel, Look.Ink, 20, () => world.LoadScene(SceneList.Home));
+        root.Ui("Version", Make.Top, new Vec2(0, 102), new Vec2(400, 26)).Text($"Wordspan {GameVersion.Text}", TextSizes.Least, Look.InkSoft, bold: true);
+        root.Button("Home", Make.TopLeft, new Vec2(66, 60), new Vec2(104, 50), "Home", Look.Panel, Look.Ink, TextSizes.Least, () => world.LoadScene(SceneList.Home));
         root.AddComponent<EscapeGoesHome>();
         Notices.Create(scene);
     }

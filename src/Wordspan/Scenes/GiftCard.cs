@@ -17,7 +17,7 @@ static class GiftCard
         reveal.sky = sky.Image("circle", Rgba.White, blocks: false);
         reveal.horizon = sky.Ui("Horizon", Make.Bottom, new Vec2(0, -15), new Vec2(54, 26)).Image("circle", Rgba.White, blocks: false);
         reveal.title = o.Ui("Title", Make.Center, new Vec2(34, -14), new Vec2(350, 30)).Text("", 24, Rgba.White, bold: true);
-        reveal.detail = o.Ui("Detail", Make.Center, new Vec2(34, 16), new Vec2(350, 26)).Text("", 19, Rgba.White);
+        reveal.detail = o.Ui("Detail", Make.Center, new Vec2(34, 16), new Vec2(350, 30)).Text("", TextSizes.Least, Rgba.White);
         reveal.textBesideSky = 34;
         reveal.bar = ui.giftProgressBar;
         reveal.percent = ui._progresPercent;

@@ -12,7 +12,7 @@ namespace Wordspan.UI;
 /// </summary>
 public sealed class AboutScreen : Behaviour
 {
-    public const float Width = 470, Pitch = 24, TextSize = 17, HeadingSize = 21;
+    public const float Width = 470, Pitch = 32, TextSize = Scenes.TextSizes.Least, HeadingSize = 28;
 
     public readonly record struct Line(string Text, bool Heading);
 

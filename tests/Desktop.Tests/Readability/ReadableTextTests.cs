@@ -7,22 +7,22 @@ namespace Wordspan.Desktop.Tests.Readability;
 
 /// <summary>
 /// Every text on every screen, measured in the picture the renderer makes: none of the interface's stands less
-/// than 12 pixels of ink high in the game's default window, a landscape one and a large one. Text on the board
-/// (letters, values, badges, tags) is sized to the cells and measured too, each line printed with its height.
-/// Marks without a letter or digit (×, ‹, • • •) are pictures, not text to read.
+/// than 12 pixels of ink high in the game's default window, a landscape one and a large one. The smallest window
+/// (480 × 640) shrinks the interface to two thirds, and holds it to 8 pixels. Text on the board (letters, values,
+/// badges, tags) is sized to the cells and measured too, each line printed with its height. Marks without a
+/// letter or digit (×, ‹, • • •) are pictures, not text to read. With WORDSPAN_SCREENSHOTS set to a folder, each
+/// screen's picture is saved there as SCREEN-WIDTHxHEIGHT.png (tools/screenshots/take.sh does it for the docs).
 /// </summary>
 [Collection(nameof(WindowFixture))]
 public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper output)
 {
-    const int LeastInk = 12;
-
-    static readonly (int Width, int Height)[] Windows = [(540, 960), (1280, 720), (1280, 1000)];
+    static readonly (int Width, int Height, int LeastInk)[] Windows = [(480, 640, 8), (540, 960, 12), (1280, 720, 12), (1280, 1000, 12)];
 
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
         foreach (var screen in Screens.All.Keys)
-        foreach (var (width, height) in Windows)
+        foreach (var (width, height, _) in Windows)
             cases.Add(screen, width, height);
         return cases;
     }
@@ -32,12 +32,13 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
     public void Every_text_of_the_interface_stands_at_least_12_px_of_ink_high(string screen, int width, int height)
     {
         var measured = Measure(screen, width, height);
+        var least = Windows.Single(w => (w.Width, w.Height) == (width, height)).LeastInk;
 
         Assert.Contains(measured, m => m.OnInterface);
         foreach (var (ink, label, onInterface) in measured.OrderBy(m => m.Ink))
             output.WriteLine($"{ink,3} px  {(onInterface ? "" : "board: ")}{label}");
-        var small = measured.Where(m => m.OnInterface && m.Ink < LeastInk).Select(m => $"{m.Label}: {m.Ink} px").ToArray();
-        Assert.True(small.Length == 0, $"{screen} at {width} × {height}, under {LeastInk} px of ink:\n{string.Join('\n', small)}");
+        var small = measured.Where(m => m.OnInterface && m.Ink < least).Select(m => $"{m.Label}: {m.Ink} px").ToArray();
+        Assert.True(small.Length == 0, $"{screen} at {width} × {height}, under {least} px of ink:\n{string.Join('\n', small)}");
     }
 
     /// <summary>Each text shown on the screen, and the ink height of its shortest line.</summary>
@@ -51,7 +52,8 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
         using var renderer = new SceneRenderer(world.Resources, world.Log);
         Screens.All[screen](world);
 
-        var shown = WindowFixture.Draw(world, renderer);
+        var pictures = Environment.GetEnvironmentVariable("WORDSPAN_SCREENSHOTS");
+        var shown = WindowFixture.Draw(world, renderer, pictures is { Length: > 0 } ? Path.Combine(pictures, $"{screen.Replace(' ', '-')}-{width}x{height}.png") : null);
         var measured = new List<(int Ink, string Label, bool OnInterface)>();
         foreach (var label in Labels(world))
             if (InkHeight.Of(label, world, renderer, shown) is { } ink)

@@ -53,6 +53,7 @@ internal static class Screens
             world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
             Open(world, SceneList.Map);
         },
+        ["about"] = world => Open(world, SceneList.About),
         ["statistics"] = world =>
         {
             Win(world, levels: 2);
