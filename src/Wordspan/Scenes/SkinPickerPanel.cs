@@ -37,7 +37,7 @@ static class SkinPickerPanel
             display.image = sky.Image("circle", skins[i].Sky, blocks: false);
             sky.Ui("Horizon", Make.Bottom, new Vec2(0, -17), new Vec2(58, 26)).Image("circle", skins[i].Horizon, blocks: false);
             o.Ui("Name", Make.Center, new Vec2(40, -14), new Vec2(330, 32)).Text(skins[i].Name, 26, Look.Ink, bold: true, TextAlign.Left);
-            picker.states[i] = o.Ui("State", Make.Center, new Vec2(40, 18), new Vec2(330, 24)).Text("", 18, Look.InkSoft, bold: false, TextAlign.Left);
+            picker.states[i] = o.Ui("State", Make.Center, new Vec2(40, 18), new Vec2(330, 30)).Text("", TextSizes.Least, Look.InkSoft, bold: false, TextAlign.Left);
             picker.entries[i] = display;
         }
         return picker;

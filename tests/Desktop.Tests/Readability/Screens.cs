@@ -48,6 +48,13 @@ internal static class Screens
             list.Choose(0);
             Run(world, 1);
         },
+        ["skins"] = world =>
+        {
+            world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
+            Open(world, SceneList.Home);
+            world.ActiveScene!.Objects.Select(o => o.GetComponent<SkinPicker>()).OfType<SkinPicker>().Single().Open();
+            Run(world, 1);
+        },
         ["map"] = world =>
         {
             world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
@@ -62,7 +69,7 @@ internal static class Screens
     };
 
     /// <summary>The records a screen starts from, written before the game opens its data folder: levels won, for the menus.</summary>
-    public static string? Records(string screen) => screen is "home" or "map" ? Won : null;
+    public static string? Records(string screen) => screen is "home" or "skins" or "map" ? Won : null;
 
     static void Open(World world, int scene)
     {
