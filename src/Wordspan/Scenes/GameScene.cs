@@ -137,7 +137,7 @@ public static class GameScene
         }) { LocalPosition = new Vec3(0, 0, -0.35f) };
         hint._message = ui.inGamePanel.Ui("Hint Message", Make.Top, new Vec2(0, 140), new Vec2(420, 52)).Hidden();
         hint._message.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
-        hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, 22, Rgba.White, bold: true);
+        hint._message.Ui("Text", Make.Center, Vec2.Zero, new Vec2(400, 48)).Text(HintDisplay.NoMoveText, TextSizes.Least, Rgba.White, bold: true);
         hint._swapButton = ui._swapLetters.Transform;
         // A hopping piece's face rises to 0.65 before its slot.
         hint._trayMarkLift = 0.75f;

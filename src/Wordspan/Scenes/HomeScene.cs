@@ -83,9 +83,9 @@ public static class HomeScene
             world.LoadScene(SceneList.Game);
         });
         var done = results.For(today) is not null;
-        var tag = button.SceneObject.Ui("Today", Make.TopRight, new Vec2(-14, -4), new Vec2(66, 26));
+        var tag = button.SceneObject.Ui("Today", Make.TopRight, new Vec2(-14, -4), new Vec2(76, 30));
         tag.Image("rounded", done ? Look.Valid : Look.Accent, blocks: false);
-        tag.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(66, 26)).Text(done ? DoneTag : NewTag, 17, Rgba.White, bold: true);
+        tag.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(76, 30)).Text(done ? DoneTag : NewTag, TextSizes.Least, Rgba.White, bold: true);
         if (streak == 0) return;
         button.SceneObject.GetComponentInChildren<TextLabel>()!.Transform.LocalPosition = new Vec3(0, -9, 0);
         button.SceneObject.Ui("Streak", Make.Center, new Vec2(0, 17), new Vec2(150, 20))

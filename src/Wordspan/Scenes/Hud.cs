@@ -279,7 +279,7 @@ static class Hud
         card.Image("rounded", Look.Panel.WithAlpha(1));
         card.AddComponent<Modal>();
         confirm.title = card.Ui("Title", Make.Top, new Vec2(0, 48), new Vec2(420, 40)).Text("", 32, Look.Ink, bold: true);
-        confirm.text = card.Ui("Text", Make.Top, new Vec2(0, 98), new Vec2(440, 30)).Text("", 22, Look.InkSoft, bold: true);
+        confirm.text = card.Ui("Text", Make.Top, new Vec2(0, 98), new Vec2(440, 30)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
         card.Button("Stay", Make.Bottom, new Vec2(-104, -56), new Vec2(180, 66), "Stay", Look.Ink.WithAlpha(0.08f), Look.Ink, 24, confirm.Stay);
         var leave = card.Button("Leave", Make.Bottom, new Vec2(104, -56), new Vec2(180, 66), "Leave", Look.Invalid, Rgba.White, 24, confirm.Leave);
         confirm.leaveCaption = leave.SceneObject.GetComponentInChildren<TextLabel>()!;
