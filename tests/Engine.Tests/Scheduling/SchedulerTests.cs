@@ -83,6 +83,22 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void Calls_scheduled_in_different_frames_for_one_moment_run_in_scheduling_order()
+    {
+        var (world, owner) = Setup();
+        using var _ = world;
+        var order = new List<string>();
+
+        owner.Invoke(() => order.Add("first"), 0.5f);
+        world.Step(0.25f);
+        owner.Invoke(() => order.Add("second"), 0.25f); // due at 0.5 as well
+        owner.Invoke(() => order.Add("sooner"), 0.125f);
+        world.Step(0.5f);
+
+        Assert.Equal(["sooner", "first", "second"], order);
+    }
+
+    [Fact]
     public void Sequences_and_calls_end_with_their_owner()
     {
         var (world, owner) = Setup();

@@ -41,6 +41,22 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_child_s_delay_lengthens_the_sequence_and_holds_back_what_follows()
+    {
+        var sequence = test.World.Tweens.Sequence()
+            .Append(Linear(box.TweenPositionX(1, 1)).SetDelay(0.5f))   // 0.5 .. 1.5
+            .Append(Linear(box.TweenPositionY(1, 1)));                 // 1.5 .. 2.5
+        Assert.Equal(2.5f, sequence.Duration, 1e-6f);
+
+        test.StepSeconds(1.75f);
+        VecAssert.Near(new Vec3(1, 0.25f, 0), box.Position, 1e-3f);
+        test.StepSeconds(0.5f);
+        Assert.False(sequence.IsComplete);
+        test.StepSeconds(0.5f);
+        Assert.True(sequence.IsComplete);
+    }
+
+    [Fact]
     public void A_child_starts_from_where_the_one_before_it_left_the_target()
     {
         box.Position = new Vec3(0, 0, 0);

@@ -196,6 +196,64 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Completing_a_waiting_tween_reads_its_start_values_before_it_ends()
+    {
+        var reads = 0;
+        var written = new List<float>();
+        var tween = test.World.Tweens.Add(new ValueTween<SceneObject, float>(test.World, box, box, _ => ++reads, (_, v) => written.Add(v),
+            Interpolation.Lerp, null, 10, 1)).SetDelay(5);
+        test.Step();
+        Assert.Equal(0, reads); // a waiting tween has read nothing yet
+
+        tween.Complete();
+
+        Assert.Equal(1, reads);
+        Assert.Equal([10f], written);
+    }
+
+    [Fact]
+    public void Completing_a_target_finishes_the_tweens_made_this_frame_too()
+    {
+        var calls = 0;
+        var tween = box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++); // not stepped yet
+
+        test.World.Tweens.Complete(box.Transform);
+
+        Assert.Equal(10f, box.Transform.Position.x);
+        Assert.Equal(1, calls);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
+    public void A_tween_made_by_a_completion_callback_while_its_target_is_completed_is_left_to_play()
+    {
+        Tweener? next = null;
+        box.Transform.TweenPositionX(10, 1).OnComplete(() => next = box.Transform.TweenPositionX(20, 1)); // made this frame
+
+        test.World.Tweens.Complete(box.Transform);
+
+        Assert.Equal(10f, box.Transform.Position.x);
+        Assert.True(next!.IsActive);
+    }
+
+    [Fact]
+    public void Completing_a_tween_whose_target_was_destroyed_since_its_last_tick_stops_it_without_callbacks()
+    {
+        var calls = 0;
+        var tween = box.Transform.TweenPositionX(10, 1).OnComplete(() => calls++).OnKill(() => calls++);
+        // Made after it, so it ticks after it: the move has ticked when the destruction is asked for, and the frame's end carries it out.
+        test.World.Tweens.Float(0, 1, 1, _ => test.World.Destroy(box));
+        test.Step();
+        Assert.False(box.IsAlive());
+        Assert.True(tween.IsActive);
+
+        tween.Complete();
+
+        Assert.Equal(0, calls);
+        Assert.False(tween.IsActive || tween.IsComplete);
+    }
+
+    [Fact]
     public void Completing_a_target_finishes_all_its_tweens_in_order_and_no_others()
     {
         var order = new List<string>();
@@ -325,6 +383,19 @@ public sealed class TweenTests : IDisposable
 
         Assert.Equal(4f, values[^1]);
         Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
+    public void Loading_a_scene_kills_the_tweens_made_this_frame_too()
+    {
+        var calls = 0;
+        var fresh = test.World.Tweens.Float(0, 1, 1, _ => { }).OnComplete(() => calls++).OnKill(() => calls++);
+
+        test.World.LoadScene(0);
+
+        Assert.False(fresh.IsActive);
+        test.StepSeconds(1);
+        Assert.Equal(0, calls);
     }
 
     [Fact]
