@@ -15,10 +15,10 @@ using Wordspan.LevelMaker;
 // measurements (docs/levels.csv) and the plot (docs/levels.png). make.sh runs them all.
 const int Candidates = 4, TrialSeeds = 40, CheckSeeds = 100;
 const double EnoughWins = 0.97;
-const int PackSize = 60, TeachingLevels = 12;
 
-var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../.."));
-var levelsFile = Path.Combine(root, "src/Wordspan/Resources/levels.json");
+var root = Pack.Root;
+var levelsFile = Pack.LevelsFile;
+var packSize = Pack.Size;
 var store = new ResourceStore(typeof(WordspanGame).Assembly);
 var json = new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 // A proposed record as the level data hold one: the fields it sets, none left at a new record's default.
@@ -38,8 +38,11 @@ switch (args)
     case ["assemble", .. var parts] when parts.Length > 0:
         Assemble(parts);
         return 0;
+    case ["layout"]:
+        Console.Out.WriteLine($"{Pack.TeachingLevels} {packSize - 1}");
+        return 0;
     default:
-        Console.Error.WriteLine("Usage: Wordspan.LevelMaker propose|measure FIRST LAST OUT | assemble PART…");
+        Console.Error.WriteLine("Usage: Wordspan.LevelMaker propose|measure|puzzles FIRST LAST OUT | assemble PART… | layout");
         return 2;
 }
 
@@ -49,14 +52,13 @@ switch (args)
     var data = JsonNode.Parse(File.ReadAllText(levelsFile))!;
     var levels = data["levels"]!.AsArray().Select(n => n!.DeepClone()).ToList();
     var endless = levels[(int)data["randomLevelIndex"]!];
-    return (levels.Take(TeachingLevels).ToList(), endless);
+    return (levels.Take(Pack.TeachingLevels).ToList(), endless);
 }
 
 // One store for the whole run, so that the word lists and the move generator's graph are built once.
 ResourceStore Resources(IEnumerable<JsonNode> records, JsonNode endless)
 {
-    var list = records.Append(endless).Select(r => r.DeepClone()).ToList();
-    store.AddText(LevelData.ResourceName, new JsonObject { ["randomLevelIndex"] = list.Count - 1, ["levels"] = new JsonArray([.. list]) }.ToJsonString());
+    store.AddText(LevelData.ResourceName, Pack.Data(records.Append(endless)).ToJsonString());
     return store;
 }
 
@@ -65,7 +67,7 @@ IEnumerable<JsonObject> Propose(int first, int last)
     var (teaching, endless) = Shipped();
     for (var level = first; level <= last; level++)
     {
-        var t = (double)(level - TeachingLevels) / (PackSize - 1 - TeachingLevels);
+        var t = Pack.Place(level, packSize);
         var target = DifficultyCurve.TargetWords(t);
         var random = new GameRandom((ulong)level * 7919);
         (JsonObject Record, Measurement M)? best = null;
@@ -76,9 +78,9 @@ IEnumerable<JsonObject> Propose(int first, int last)
             {
                 // Candidates spread a little either side of the place, so that one lands near the curve.
                 var place = Math.Clamp(t - easier + (c - (Candidates - 1) / 2.0) * 0.1, 0, 1.2);
-                var record = JsonSerializer.SerializeToNode(LevelShape.Propose(place, DifficultyCurve.Name(level - TeachingLevels), random), recordJson)!.AsObject();
-                if (WordspanGame.CheckLevels(Data(teaching, record, endless)) is not null) continue;
-                var m = Measurement.Of(Resources(teaching.Append(record), endless), TeachingLevels, TrialSeeds);
+                var record = JsonSerializer.SerializeToNode(LevelShape.Propose(place, DifficultyCurve.Name(level - Pack.TeachingLevels), random), recordJson)!.AsObject();
+                if (WordspanGame.CheckLevels(Pack.Data(teaching.Append(record).Append(endless)).ToJsonString()) is not null) continue;
+                var m = Measurement.Of(Resources(teaching.Append(record), endless), Pack.TeachingLevels, TrialSeeds);
                 Console.Error.WriteLine($"level {level} candidate {c}: won {m.Wins}/{m.Runs}, {m.Words:F1} words (target {target:F1})");
                 if (m.WinShare < EnoughWins) continue;
                 if (best is null || Math.Abs(m.Words - target) < Math.Abs(best.Value.M.Words - target)) best = (record, m);
@@ -86,7 +88,7 @@ IEnumerable<JsonObject> Propose(int first, int last)
         }
         if (best is not { } chosen) throw new InvalidOperationException($"No record for level {level} is won often enough.");
         // The check on seeds of its own, as play-levels counts them: this sets the par.
-        var check = Measurement.Of(Resources(teaching.Append(chosen.Record), endless), TeachingLevels, CheckSeeds);
+        var check = Measurement.Of(Resources(teaching.Append(chosen.Record), endless), Pack.TeachingLevels, CheckSeeds);
         yield return new JsonObject { ["level"] = level, ["target"] = Math.Round(target, 2), ["record"] = chosen.Record, ["measured"] = check.ToJson() };
     }
 }
@@ -97,8 +99,8 @@ IEnumerable<JsonObject> Puzzles(int first, int last)
     var data = JsonNode.Parse(File.ReadAllText(levelsFile))!.AsObject();
     for (var level = first; level <= last; level++)
     {
-        var t = (double)(level - TeachingLevels) / (PackSize - 1 - TeachingLevels);
-        var teaching = level < TeachingLevels;
+        var t = Pack.Place(level, packSize);
+        var teaching = level < Pack.TeachingLevels;
         var target = teaching ? 0 : DifficultyCurve.PersonWords(t);
         var (seed, r) = PuzzleChoice.Choose(store, data, level, target, teaching ? 0 : t >= 0.75 ? 5 : 2);
         yield return new JsonObject
@@ -118,12 +120,6 @@ IEnumerable<JsonObject> MeasureOwn(int first, int last)
         yield return new JsonObject { ["level"] = level, ["record"] = teaching[level].DeepClone(), ["measured"] = Measurement.Of(resources, level, CheckSeeds).ToJson() };
 }
 
-string Data(IEnumerable<JsonNode> teaching, JsonNode record, JsonNode endless)
-{
-    var list = teaching.Append(record).Append(endless).Select(r => r.DeepClone()).ToList();
-    return new JsonObject { ["randomLevelIndex"] = list.Count - 1, ["levels"] = new JsonArray([.. list]) }.ToJsonString();
-}
-
 void Write(string output, IEnumerable<JsonObject> lines)
 {
     using var writer = new StreamWriter(output);
@@ -138,15 +134,14 @@ void Assemble(string[] parts)
 {
     var (_, endless) = Shipped();
     var rows = parts.SelectMany(File.ReadAllLines).Where(l => l.Length > 0).Select(l => JsonNode.Parse(l)!).OrderBy(n => (int)n["level"]!).ToList();
-    var levels = new JsonArray();
+    var levels = new List<JsonNode>();
     foreach (var row in rows)
     {
         var record = row["record"]!.AsObject().DeepClone().AsObject();
         record["par"] = Measurement.FromJson(row["measured"]!).Par;
         levels.Add(record);
     }
-    levels.Add(endless.DeepClone());
-    var data = new JsonObject { ["randomLevelIndex"] = levels.Count - 1, ["levels"] = levels };
+    var data = Pack.Data(levels.Append(endless));
     File.WriteAllText(levelsFile, data.ToJsonString(json) + "\n");
 
     var table = rows.Select(r => (Level: (int)r["level"]!, Target: (double?)r["target"], M: Measurement.FromJson(r["measured"]!), Record: r["record"]!)).ToList();
@@ -164,7 +159,7 @@ void Assemble(string[] parts)
             var letters = string.Concat(r["avilableWords"]!.AsArray().Select(w => (string)w!));
             var vowels = letters.Length == 0 ? 0 : (double)letters.Count(c => "aeiou".Contains(c)) / letters.Length;
             csv.WriteLine(string.Join(',', level + 1, $"\"{(string)r["name"]!}\"", $"{size["x"]}x{size["y"]}", distance,
-                (int?)r["blockerCount"] ?? 2, (int?)r["multiplierCount"] ?? 5, vowels.ToString("F2", CultureInfo.InvariantCulture),
+                (int?)r["blockerCount"] ?? Pack.Defaults.blockerCount, (int?)r["multiplierCount"] ?? Pack.Defaults.multiplierCount, vowels.ToString("F2", CultureInfo.InvariantCulture),
                 target?.ToString("F1", CultureInfo.InvariantCulture) ?? "", m.Wins, m.Words.ToString("F2", CultureInfo.InvariantCulture),
                 m.PowerUps.ToString("F2", CultureInfo.InvariantCulture), m.Par, m.AtPar.ToString("F2", CultureInfo.InvariantCulture),
                 m.ThreeStars.ToString("F2", CultureInfo.InvariantCulture)));

@@ -11,8 +11,9 @@ maker="dotnet tools/levels/bin/Release/net10.0/Wordspan.LevelMaker.dll"
 parts=out/levels
 rm -rf "$parts" && mkdir -p "$parts"
 
-$maker measure 0 11 "$parts/teaching.jsonl" &
-first=12 last=59
+# The first made level and the last of the pack, as the game's level data and the maker count them.
+read -r first last < <($maker layout)
+$maker measure 0 $(( first - 1 )) "$parts/teaching.jsonl" &
 per=$(( (last - first + jobs) / jobs ))
 for (( from = first; from <= last; from += per )); do
     to=$(( from + per - 1 < last ? from + per - 1 : last ))
