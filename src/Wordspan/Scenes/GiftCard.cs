@@ -6,12 +6,12 @@ namespace Wordspan.Scenes;
 /// <summary>The reveal of a gift on the game-over card: a card of the accent colour over the gift caption and bar, with the new skin's sky in it.</summary>
 static class GiftCard
 {
-    /// <summary>The reveal, hidden, its middle <paramref name="middle"/> below the top of <paramref name="card"/>.</summary>
-    public static GiftReveal Create(SceneObject card, UiManager ui, float middle)
+    /// <summary>The reveal, hidden, over the gift bar <paramref name="track"/> and the caption above it, wherever the card puts them.</summary>
+    public static GiftReveal Create(SceneObject track, UiManager ui)
     {
-        var o = card.Ui("Gift Reveal", Make.Top, new Vec2(0, middle), new Vec2(440, 80)).Hidden();
+        var o = track.Ui("Gift Reveal", Make.Center, new Vec2(0, -15), new Vec2(440, 80)).Hidden();
         o.Image("rounded", Look.Accent, blocks: false);
-        var reveal = card.AddComponent<GiftReveal>();
+        var reveal = track.AddComponent<GiftReveal>();
         reveal.card = o;
         var sky = o.Ui("Sky", Make.Center, new Vec2(-176, 0), new Vec2(60, 60));
         reveal.sky = sky.Image("circle", Rgba.White, blocks: false);

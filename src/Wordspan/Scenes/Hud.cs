@@ -241,7 +241,7 @@ static class Hud
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
         ui.giftProgressBar.FillAmount = 0;
         ui._progresPercent = track.Ui("Percent", Make.Center, Vec2.Zero, new Vec2(340, 30)).Text("0%", TextSizes.Least, Look.Ink, bold: true);
-        ui.giftReveal = GiftCard.Create(card, ui, middle: 222);
+        ui.giftReveal = GiftCard.Create(track, ui);
 
         // Hidden with the screen, the table starts, and ranks the level's final points, when the screen first shows.
         ranking.Ui("Ranking Caption", Make.Top, new Vec2(0, 290), new Vec2(300, 30)).Text("RANKING", TextSizes.Least, Look.InkSoft, bold: true);

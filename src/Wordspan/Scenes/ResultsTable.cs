@@ -4,13 +4,14 @@ using Wordspan.UI;
 namespace Wordspan.Scenes;
 
 /// <summary>
-/// The results table of the game-over card: its rows of place, flag, name and points, the player's two rows
-/// in the accent colour, and the run's one asset of opponent names and flags.
+/// The results table of the game-over card: its rows of place, flag, name and points, the player's row in the
+/// accent colour, the place climbed from set apart below it under a caption of the climb, and the run's one
+/// asset of opponent names and flags.
 /// </summary>
 static class ResultsTable
 {
     public const int Rows = 5;
-    public const float RowHeight = 40, RowPitch = 44, GapBeforeOld = 26;
+    public const float RowHeight = 40, RowPitch = 44, GapBeforeOld = 30;
     public const string DataAsset = "user data";
 
     /// <summary>The opponents' countries, by the code in each flag's resource name.</summary>
@@ -30,8 +31,9 @@ static class ResultsTable
         for (var i = 0; i < rows; i++)
             board._entries[i] = Row(table, $"Row {i + 1}", i * RowPitch, width, i == 1 ? Highlight.Now : Highlight.None);
         var oldTop = rows * RowPitch + GapBeforeOld;
-        table.Ui("Separator", Make.Top, new Vec2(0, oldTop - GapBeforeOld / 2 - 2), new Vec2(width, GapBeforeOld))
-            .Text("• • •", 14, Look.InkSoft.WithAlpha(0.6f), bold: true);
+        // Set apart below the table: a caption that says how far the player climbed, over an outlined row.
+        board._climb = table.Ui("Climb", Make.Top, new Vec2(0, oldTop - GapBeforeOld / 2 - 1), new Vec2(width, GapBeforeOld))
+            .Text("", TextSizes.Least, Look.AccentDark, bold: true);
         board._Oldentrie = Row(table, "Previous Place", oldTop, width, Highlight.Before);
         board.USAflag = PlayerFlag;
         board.data = SharedData(parent.Scene.World);
@@ -55,10 +57,10 @@ static class ResultsTable
         var (fill, ink, soft) = highlight switch
         {
             Highlight.Now => (Look.Accent, Rgba.White, Rgba.White.WithAlpha(0.85f)),
-            Highlight.Before => (Look.Accent.WithAlpha(0.18f), Look.AccentDark, Look.AccentDark),
+            Highlight.Before => (Look.Accent, Look.AccentDark, Look.AccentDark),
             _ => (Look.Ink.WithAlpha(0.05f), Look.Ink, Look.InkSoft),
         };
-        row.Image("rounded", fill, blocks: false);
+        row.Image(highlight == Highlight.Before ? "frame-thin" : "rounded", fill, blocks: false);
         var entry = row.AddComponent<LeaderBoardEntry>();
         entry._place = row.Ui("Place", Make.TopLeft, new Vec2(16, RowHeight / 2), new Vec2(48, RowHeight), pivot: new Vec2(0, 0.5f))
             .Text("", TextSizes.Least, soft, bold: true, TextAlign.Right);

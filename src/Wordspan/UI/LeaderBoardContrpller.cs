@@ -15,6 +15,9 @@ public sealed class LeaderBoardContrpller : Behaviour
     /// <summary>The rows, best place first.</summary>
     public LeaderBoardEntry[] _entries = [];
     public LeaderBoardEntry _Oldentrie = null!;
+
+    /// <summary>The caption over <see cref="_Oldentrie"/> that says how many places the player climbed; null for none.</summary>
+    public TextLabel? _climb;
     public int staringPlace;
     public int endPlace;
     public int _playerPoints;
@@ -34,6 +37,7 @@ public sealed class LeaderBoardContrpller : Behaviour
         _names = data.NAME_LIST;
         flags = data.flags;
         _Oldentrie.SetUp(Player, endPlace + 1, playerPoint, USAflag);
+        if (_climb is not null) _climb.Text = ClimbText(endPlace + 1 - (staringPlace + 1), _entries.Length);
         for (var i = 0; i < _entries.Length; i++)
         {
             var entry = GenerateRanomEntry(staringPlace + i);
@@ -44,6 +48,10 @@ public sealed class LeaderBoardContrpller : Behaviour
             if (i == 1) _entries[1].SetUp(Player, staringPlace + 1, _playerPoints, USAflag);
         }
     }
+
+    /// <summary>The caption of the place climbed from: how many places up the player's row stands, with <paramref name="rows"/> rows in the table.</summary>
+    public static string ClimbText(int places, int rows) =>
+        rows < 2 ? "YOUR PLACE BEFORE" : places == 1 ? "CLIMBED 1 PLACE FROM" : $"CLIMBED {places} PLACES FROM";
 
     PlayerData GenerateRanomEntry(int place)
     {

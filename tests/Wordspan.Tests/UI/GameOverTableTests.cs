@@ -52,4 +52,32 @@ public sealed class GameOverTableTests
         Assert.Equal(578 - 2 * ResultsTable.Rows, data.NAME_LIST.Count);
         Assert.All(TableRig.Opponents(second), name => Assert.True(!firstNames.Contains(name) || listedTwice.Contains(name), name));
     }
+
+    /// <summary>The place climbed from stands apart below the table, under a caption of the climb, in a row of a look of its own.</summary>
+    [Fact]
+    public void The_place_climbed_from_stands_apart_below_the_table_under_the_climb()
+    {
+        using var board = new TestBoard(TestBoard.Level(Level));
+        Win(board);
+        var table = Table(board);
+        var layout = board.Game.World.Interface.Layout;
+        layout.Refresh(board.Game.World.ActiveScene!);
+        var (last, caption, old) = (layout.ScreenRect(table._entries[^1].SceneObject), layout.ScreenRect(table._climb!.SceneObject),
+            layout.ScreenRect(table._Oldentrie.SceneObject));
+
+        var climbed = TableRig.Read(table._Oldentrie).Place - TableRig.Read(table._entries[1]).Place;
+        Assert.Equal(ResultsTable.Rows, climbed);
+        Assert.Equal($"CLIMBED {climbed} PLACES FROM", table._climb.Text);
+        var rowGap = layout.ScreenRect(table._entries[1].SceneObject).y - layout.ScreenRect(table._entries[0].SceneObject).Bottom;
+        Assert.True(last.Bottom <= caption.y + 1 && caption.Bottom <= old.y + 1, $"table {last}, caption {caption}, row {old}");
+        Assert.True(old.y - last.Bottom > 4 * rowGap, $"{old.y - last.Bottom} px between the table and the row, {rowGap} between rows");
+        Assert.NotEqual(table._entries[1].SceneObject.GetComponent<Image>()!.Sprite, table._Oldentrie.SceneObject.GetComponent<Image>()!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(5, 5, "CLIMBED 5 PLACES FROM")]
+    [InlineData(1, 2, "CLIMBED 1 PLACE FROM")]
+    [InlineData(1, 1, "YOUR PLACE BEFORE")] // a one-row table holds no row of the player's to have climbed to
+    public void The_climb_caption_counts_the_places(int places, int rows, string text) =>
+        Assert.Equal(text, LeaderBoardContrpller.ClimbText(places, rows));
 }
