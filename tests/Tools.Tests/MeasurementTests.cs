@@ -1,4 +1,3 @@
-using Wordspan.Journey;
 using Wordspan.LevelMaker;
 
 namespace Wordspan.Tools.Tests;
@@ -9,21 +8,19 @@ public sealed class MeasurementTests
     static readonly Measurement Runs = new(20, 10, 3.5, 0.5, [10, 12, 14, 16, 18, 20, 22, 24, 26, 28]);
 
     [Fact]
-    public void Par_is_the_40th_percentile_of_the_winning_points_and_the_shares_count_the_wins_that_reach_it()
+    public void The_shares_count_the_wins_whose_points_reach_a_target()
     {
         Assert.Equal(0.5, Runs.WinShare);
-        Assert.Equal(16, Runs.Par); // the points at 40 % of the way from the lowest to the highest
-        Assert.Equal(18, Runs.Median);
-        Assert.Equal(0.7, Runs.AtPar, 1e-9);
-        Assert.Equal(Runs.Points.Count(p => p >= Stars.ThreeStarLine(16)) / 10.0, Runs.ThreeStars, 1e-9);
+        Assert.Equal(0.7, Runs.Share(p => p >= 16), 1e-9); // the wins at a par of 16
+        Assert.Equal(0.2, Runs.Share(p => p >= 26), 1e-9); // at a three-star line of 26
     }
 
     [Fact]
-    public void A_measurement_without_wins_has_no_par_and_no_shares()
+    public void A_measurement_without_wins_has_no_shares()
     {
         var lost = new Measurement(5, 0, 0, 0, []);
 
-        Assert.Equal((0, 0.0, 0.0), (lost.Par, lost.AtPar, lost.ThreeStars));
+        Assert.Equal(0.0, lost.Share(_ => true));
     }
 
     [Fact]

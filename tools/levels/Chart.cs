@@ -4,43 +4,71 @@ using System.Text;
 namespace Wordspan.LevelMaker;
 
 /// <summary>
-/// The plot of docs/levels.md: difficulty (words the bot needs) against level number, the measured levels as
-/// dots and the curve they were chosen for as a line, with numbered axes. Written as a PNG by hand: the tools
-/// have no drawing library, and a chart needs only pixels, a deflate stream and a CRC.
+/// The plot of docs/levels.md: difficulty (words to win) against level number for the two player models, each level
+/// a dot and each model's curve a line, with numbered axes, axis titles and a legend in the picture. Written as a
+/// PNG by hand: the tools have no drawing library, and a chart needs only pixels, a small font, a deflate stream
+/// and a CRC.
 /// </summary>
 static class Chart
 {
-    const int Width = 900, Height = 480, Left = 60, Right = 20, Top = 20, Bottom = 50;
+    const int Width = 900, Height = 540, Left = 70, Right = 20, Top = 44, Bottom = 70;
 
-    static readonly byte[] Paper = [255, 255, 255], Ink = [40, 40, 60], Grid = [225, 225, 232], Dot = [224, 96, 64], Teach = [90, 150, 220], Line = [60, 170, 110];
+    static readonly byte[] Paper = [255, 255, 255], Ink = [40, 40, 60], Grid = [225, 225, 232],
+        BotDot = [224, 96, 64], BotLine = [60, 170, 110], PersonDot = [123, 97, 255], PersonLine = [230, 80, 170],
+        BotTeaching = [240, 180, 160], PersonTeaching = [190, 178, 255];
 
-    public static void Write(string path, IReadOnlyList<(int Level, double Words)> measured, IReadOnlyList<(int Level, double Words)> target)
+    /// <summary>One model's measured levels and the curve its levels were chosen for.</summary>
+    public sealed record Series(string Name, IReadOnlyList<(int Level, double Words)> Measured, IReadOnlyList<(int Level, double Words)> Curve);
+
+    /// <param name="teachingLevels">The levels before the pack, drawn paler: they follow no curve.</param>
+    public static void Write(string path, Series bot, Series person, int teachingLevels)
     {
         var pixels = new byte[Width * Height * 3];
         Fill(pixels, 0, 0, Width, Height, Paper);
-        var maxLevel = measured.Max(m => m.Level);
-        var maxWords = Math.Ceiling(measured.Concat(target).Max(m => m.Words) / 2 + 0.5) * 2;
+        var all = bot.Measured.Concat(bot.Curve).Concat(person.Measured).Concat(person.Curve).ToList();
+        var maxLevel = all.Max(m => m.Level);
+        var maxWords = Math.Ceiling(all.Max(m => m.Words) / 2 + 0.5) * 2;
         int X(double level) => Left + (int)Math.Round((level - 1) / (maxLevel - 1) * (Width - Left - Right));
         int Y(double words) => Height - Bottom - (int)Math.Round(words / maxWords * (Height - Top - Bottom));
 
         for (var w = 0; w <= maxWords; w += 2)
         {
             Fill(pixels, Left, Y(w), Width - Right, Y(w) + 1, Grid);
-            Number(pixels, w, Left - 8, Y(w) - 3, alignRight: true);
+            Text(pixels, w.ToString(System.Globalization.CultureInfo.InvariantCulture), Left - 8, Y(w) - 5, alignRight: true);
         }
         for (var l = 10; l <= maxLevel; l += 10)
         {
             Fill(pixels, X(l), Top, X(l) + 1, Height - Bottom, Grid);
-            Number(pixels, l, X(l) + 4, Height - Bottom + 10, alignRight: true);
+            Text(pixels, l.ToString(System.Globalization.CultureInfo.InvariantCulture), X(l) + 8, Height - Bottom + 10, alignRight: true);
         }
         Fill(pixels, Left, Top, Left + 2, Height - Bottom, Ink);
         Fill(pixels, Left, Height - Bottom, Width - Right, Height - Bottom + 2, Ink);
+        Text(pixels, "LEVEL", (Left + Width - Right) / 2 + 20, Height - Bottom + 34, alignRight: true);
+        Text(pixels, "WORDS TO WIN", Left - 50, Top - 28, alignRight: false);
 
-        for (var i = 1; i < target.Count; i++)
-            Segment(pixels, X(target[i - 1].Level), Y(target[i - 1].Words), X(target[i].Level), Y(target[i].Words), Line);
-        var firstTarget = target.Count > 0 ? target.Min(t => t.Level) : int.MaxValue;
-        foreach (var (level, words) in measured)
-            Fill(pixels, X(level) - 4, Y(words) - 4, X(level) + 5, Y(words) + 5, level < firstTarget ? Teach : Dot);
+        foreach (var (series, dot, pale, line) in new[] { (bot, BotDot, BotTeaching, BotLine), (person, PersonDot, PersonTeaching, PersonLine) })
+        {
+            for (var i = 1; i < series.Curve.Count; i++)
+                Segment(pixels, X(series.Curve[i - 1].Level), Y(series.Curve[i - 1].Words), X(series.Curve[i].Level), Y(series.Curve[i].Words), line);
+            foreach (var (level, words) in series.Measured)
+                Fill(pixels, X(level) - 4, Y(words) - 4, X(level) + 5, Y(words) + 5, level <= teachingLevels ? pale : dot);
+        }
+
+        // The legend, top left inside the plot, where the curves start low.
+        var legend = new (byte[] Colour, bool Dot, string Text)[]
+        {
+            (BotDot, true, "BOT: EVERY WORD, EVERY MOVE IN SIGHT"), (BotLine, false, "BOT: THE CURVE ITS LEVELS WERE CHOSEN FOR"),
+            (PersonDot, true, "PERSON: COMMON WORDS OF 3 TO 6 LETTERS, 3 MOVES SEEN A TURN"), (PersonLine, false, "PERSON: ITS CURVE"),
+            (BotTeaching, true, "PALER: THE TEACHING LEVELS (BOT, PERSON)"),
+        };
+        for (var i = 0; i < legend.Length; i++)
+        {
+            var (x, y) = (Left + 20, Top + 10 + i * 18);
+            if (legend[i].Dot) Fill(pixels, x, y, x + 9, y + 9, legend[i].Colour);
+            else Fill(pixels, x - 3, y + 3, x + 12, y + 6, legend[i].Colour);
+            if (i == legend.Length - 1) Fill(pixels, x + 5, y, x + 9, y + 9, PersonTeaching);
+            Text(pixels, legend[i].Text, x + 20, y, alignRight: false);
+        }
 
         File.WriteAllBytes(path, Png(pixels));
     }
@@ -63,17 +91,26 @@ static class Chart
         }
     }
 
-    // Digits 0-9 in 3 × 5 cells, drawn two pixels a cell.
-    static readonly string[] Digits = ["111101101101111", "010110010010111", "111001111100111", "111001111001111", "101101111001001",
-        "111100111001111", "111100111101111", "111001001001001", "111101111101111", "111101111001111"];
-
-    static void Number(byte[] pixels, int value, int x, int y, bool alignRight)
+    // Capitals, digits and a little punctuation in 3 × 5 cells, drawn two pixels a cell, row by row from the top.
+    static readonly Dictionary<char, string> Glyphs = new()
     {
-        var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ['0'] = "111101101101111", ['1'] = "010110010010111", ['2'] = "111001111100111", ['3'] = "111001111001111", ['4'] = "101101111001001",
+        ['5'] = "111100111001111", ['6'] = "111100111101111", ['7'] = "111001001001001", ['8'] = "111101111101111", ['9'] = "111101111001111",
+        ['A'] = "010101111101101", ['B'] = "110101110101110", ['C'] = "011100100100011", ['D'] = "110101101101110", ['E'] = "111100110100111",
+        ['F'] = "111100110100100", ['G'] = "011100101101011", ['H'] = "101101111101101", ['I'] = "111010010010111", ['J'] = "001001001101010",
+        ['K'] = "101101110101101", ['L'] = "100100100100111", ['M'] = "101111111101101", ['N'] = "110101101101101", ['O'] = "010101101101010",
+        ['P'] = "110101110100100", ['Q'] = "010101101110011", ['R'] = "110101110101101", ['S'] = "011100010001110", ['T'] = "111010010010010",
+        ['U'] = "101101101101111", ['V'] = "101101101101010", ['W'] = "101101111111101", ['X'] = "101101010101101", ['Y'] = "101101010010010",
+        ['Z'] = "111001010100111", [' '] = "000000000000000", ['('] = "010100100100010", [')'] = "010001001001010", [','] = "000000000010100",
+        ['.'] = "000000000000010", ['-'] = "000000111000000", [':'] = "000010000010000",
+    };
+
+    static void Text(byte[] pixels, string text, int x, int y, bool alignRight)
+    {
         var start = alignRight ? x - text.Length * 8 : x;
         for (var i = 0; i < text.Length; i++)
         for (var cell = 0; cell < 15; cell++)
-            if (Digits[text[i] - '0'][cell] == '1')
+            if (Glyphs[text[i]][cell] == '1')
                 Fill(pixels, start + i * 8 + cell % 3 * 2, y + cell / 3 * 2, start + i * 8 + cell % 3 * 2 + 2, y + cell / 3 * 2 + 2, Ink);
     }
 

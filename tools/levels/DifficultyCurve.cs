@@ -1,15 +1,16 @@
 namespace Wordspan.LevelMaker;
 
 /// <summary>
-/// The pack's difficulty curve: difficulty is the number of words the bot needs to win, and the curve asks for a
-/// little more of it at every level, from place t = 0 (just past the teaching levels) to t = 1 (the last).
+/// The pack's difficulty curves: difficulty is the number of words a player needs to win, and each curve asks for a
+/// little more of it at every level, from place t = 0 (just past the teaching levels) to t = 1 (the last): one for
+/// the bot, which chooses the records, and one for the person model, which chooses each record's puzzle.
 /// </summary>
 static class DifficultyCurve
 {
     public static double TargetWords(double t) => 2.2 + 4.3 * Math.Pow(t, 0.9);
 
-    /// <summary>The words the person model (<see cref="Journey.PlayerModel.Person"/>) should need: two at least, five and more in the last quarter.</summary>
-    public static double PersonWords(double t) => 2.5 + 4 * t;
+    /// <summary>The words the person model (<see cref="Journey.PlayerModel.Person"/>) should need: three at first, five by a third of the pack, ten at its end.</summary>
+    public static double PersonWords(double t) => 3 + 7 * t;
 
     static readonly string[] Adjectives =
     [

@@ -1,36 +1,16 @@
 using System.Text.Json.Nodes;
 using Wordspan.Bot;
 using Wordspan.Engine;
-using Wordspan.Journey;
 
 namespace Wordspan.LevelMaker;
 
-/// <summary>
-/// What the bot's runs of one record showed: how often it won, how many words and power-ups it needed, and the
-/// points of its wins (in order), from which come the par and the stars the bot's games earn.
-/// </summary>
+/// <summary>What the bot's runs of one record showed: how often it won, how many words and power-ups it needed, and the points of its wins (in order).</summary>
 sealed record Measurement(int Runs, int Wins, double Words, double PowerUps, IReadOnlyList<int> Points)
 {
-    /// <summary>
-    /// Par is the 40th percentile of the bot's winning points: its typical (median) game reaches par and earns two
-    /// stars, and three take <see cref="Stars.ThreeStarShare"/> of par, which only its better games reach.
-    /// </summary>
-    const double ParPercentile = 0.4;
-
     public double WinShare => (double)Wins / Runs;
 
-    public int Par => Percentile(ParPercentile);
-
-    public int Median => Percentile(0.5);
-
-    /// <summary>The shares of the bot's wins at par (two stars or more) and at three stars.</summary>
-    public double AtPar => Share(p => p >= Par);
-
-    public double ThreeStars => Share(p => p >= Stars.ThreeStarLine(Par));
-
-    int Percentile(double p) => Points.Count == 0 ? 0 : Points[(int)Math.Floor(p * (Points.Count - 1))];
-
-    double Share(Func<int, bool> test) => Points.Count == 0 ? 0 : (double)Points.Count(test) / Points.Count;
+    /// <summary>The share of the bot's wins whose points pass <paramref name="test"/>: at par, at the three-star line.</summary>
+    public double Share(Func<int, bool> test) => Points.Count == 0 ? 0 : (double)Points.Count(test) / Points.Count;
 
     /// <summary>Plays the record at <paramref name="index"/> of <paramref name="resources"/>' level data once per seed.</summary>
     public static Measurement Of(ResourceStore resources, int index, int seeds)

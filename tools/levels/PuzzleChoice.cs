@@ -14,7 +14,8 @@ namespace Wordspan.LevelMaker;
 /// </summary>
 static class PuzzleChoice
 {
-    public const int Seeds = 16;
+    /// <summary>Seeds tried for every level, and the most tried for one where none of the first fits.</summary>
+    public const int Seeds = 16, MostSeeds = 64;
 
     public sealed record Choice(int Seed, ParSearch.Result Result);
 
@@ -25,7 +26,7 @@ static class PuzzleChoice
         var record = data["levels"]![level]!.AsObject();
         var swaps = (int?)record["swapLettersCount"] ?? 0;
         Choice? best = null;
-        for (var seed = 0; seed < Seeds; seed++)
+        for (var seed = 0; seed < Seeds || (seed < MostSeeds && !Fits(best!.Result, leastWords)); seed++)
         {
             record["seed"] = seed;
             store.AddText(LevelData.ResourceName, data.ToJsonString());

@@ -32,7 +32,7 @@ levels="188 716"; about="482 40"
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
 # SAVED, a JSON object of saved integers, starts the run from that progress; RECORDS, the text of a records.json;
 # OPTIONS, more options for the game; BEFORE, options of a headless run made first on the same data folder (the bot's
-# play, say).
+# play, say). seed_option (default --seed 7) sets the run's seed; empty plays the levels' own puzzles.
 shot() {
     local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-} before=${8:-}
     if [ ${#only[@]} -gt 0 ] && [[ ! " ${only[*]} " =~ " $name " ]]; then return; fi
@@ -41,7 +41,7 @@ shot() {
     [ -n "$records" ] && echo "$records" > "$data/records.json"
     [ -n "$before" ] && dotnet $game --headless $before --data $data >/dev/null 2>&1
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
-        dotnet $game --frames $frames --level $level --seed 7 --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
+        dotnet $game --frames $frames --level $level ${seed_option---seed 7} --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
         at() { xdotool mousemove --window \$window \$1 \$2; }
         press() { at \$1 \$2; xdotool mousedown 1; }
@@ -67,8 +67,9 @@ shot game-over 0 520 "$first_word; sleep 0.8; click $submit"
 shot meaning 0 600 "$first_word; sleep 0.8; click $submit; sleep 2.5; click $words"
 # The bot plays the first eight levels headless, so that the history has words to add up.
 shot statistics 8 200 "sleep 1.5; click $statistics" "" "" "" "--autoplay 8 --seed 11"
-# The star targets beside the score, and the best kept from an earlier game of the level.
-shot targets 29 300 "sleep 1.5; click $play" "" '{"levels": {"29": {"points": 41, "stars": 2}}}'
+# The star targets beside the score, and the best kept from an earlier game of the level: with no seed, the
+# level's own puzzle, whose targets they are (a seeded run lays other puzzles of the record).
+seed_option= shot targets 29 300 "sleep 1.5; click $play" "" '{"levels": {"29": {"points": 41, "stars": 2}}}'
 shot about 3 200 "sleep 1.5; click $about"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.

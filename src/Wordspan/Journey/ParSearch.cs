@@ -44,7 +44,7 @@ public sealed class ParSearch(SolverWords words)
             person.Count == 0 ? 0 : person.Min(s => s.Words), top.Points, top.Words);
     }
 
-    /// <summary>One person's game: each turn the best of a few moves spotted at random; null when it gets stuck.</summary>
+    /// <summary>One person's game: each turn a move that wins at once, else the best of a few spotted at random; null when it gets stuck.</summary>
     public PuzzleState? PlayAsPerson(PuzzleState start, int swaps, GameRandom sight)
     {
         var state = start;
@@ -57,8 +57,9 @@ public sealed class ParSearch(SolverWords words)
                 state = state.Swapped();
                 continue;
             }
-            var seen = int.MaxValue;
-            for (var i = 0; i < PlayerModel.Person.MovesSeen; i++) seen = Math.Min(seen, sight.Range(0, moves.Count));
+            // Moves come best first, so a winning one, if any, is the first: a person looking for the end sees it.
+            var seen = moves[0].Wins ? 0 : int.MaxValue;
+            for (var i = 0; i < PlayerModel.Person.MovesSeen && seen > 0; i++) seen = Math.Min(seen, sight.Range(0, moves.Count));
             state = state.After(moves[seen]);
             if (state.Won) return state;
         }

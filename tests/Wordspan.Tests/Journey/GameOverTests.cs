@@ -40,7 +40,7 @@ public sealed class GameOverTests
         Assert.True(manager.ui.starsRow.ActiveInHierarchy);
         Assert.Equal(expected, EarnedOnScreen(manager));
         Assert.Equal(new LevelResults.Best(manager.Points, expected), LevelResults.Of(game.World).For(0));
-        Assert.Equal($"Par 5 reached · three stars at {Stars.ThreeStarLine(5)}", manager.ui.targetLine.Text);
+        Assert.Equal($"Par 5 reached · three stars at {manager.currentLevel.threeStarLine}", manager.ui.targetLine.Text);
         Assert.Equal(UiManager.LevelWon, manager.ui.winLose[1].GetComponent<TextLabel>()!.Text);
     }
 
@@ -68,9 +68,11 @@ public sealed class GameOverTests
         game.LoadGame();
         game.Run(2f);
         var targets = GameView.Find(game.World)!.ui.targets;
+        var level = GameView.Find(game.World)!.currentLevel;
 
         Assert.True(targets.column.ActiveInHierarchy);
-        Assert.Equal(("5", Stars.ThreeStarLine(5).ToString(), "BEST 7"), (targets.twoStars.points.Text, targets.threeStars.points.Text, targets.best.Text));
+        Assert.Equal((5, 6), (level.par, level.threeStarLine)); // the first level's one word scores 5
+        Assert.Equal(("5", "6", "BEST 7"), (targets.twoStars.points.Text, targets.threeStars.points.Text, targets.best.Text));
         Assert.All(targets.twoStars.stars.Concat(targets.threeStars.stars), s => Assert.NotEqual(Look.Star, s.Color));
 
         WinLoadedLevel(game); // one word of 5: par, short of three stars
