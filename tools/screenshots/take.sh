@@ -25,19 +25,20 @@ tray_a="252 610"; cell_2_2="270 318"; submit="270 905"; play="270 610"; hint="45
 wide_tray_a="452 650"; wide_cell_2_2="481 270"; wide_play="640 490"; small_play="240 406"; large_play="640 635"
 # The first word, from the tray to the gap between the start and the end letter, and submitted.
 first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
-words="446 120"; statistics="270 786"
+words="446 120"; statistics="188 786"; skins="352 786"
 levels="188 716"; about="482 40"
 
 # shot NAME LEVEL FRAMES [STEPS] [SAVED] [RECORDS] [OPTIONS] [BEFORE]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
-# SAVED, a JSON object of saved integers, starts the run from that progress; RECORDS, the text of a records.json;
+# SAVED, a JSON object of saved integers (or a whole progress file, {"ints": …, "floats": …}), starts the run from that progress; RECORDS, the text of a records.json;
 # OPTIONS, more options for the game; BEFORE, options of a headless run made first on the same data folder (the bot's
 # play, say). seed_option (default --seed 7) sets the run's seed; empty plays the levels' own puzzles.
 shot() {
     local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-} before=${8:-}
     if [ ${#only[@]} -gt 0 ] && [[ ! " ${only[*]} " =~ " $name " ]]; then return; fi
     local data; data=$(mktemp -d)
-    [ -n "$saved" ] && echo "{\"ints\": $saved}" > "$data/progress.json"
+    if [[ $saved == '{"ints"'* ]]; then echo "$saved" > "$data/progress.json"
+    elif [ -n "$saved" ]; then echo "{\"ints\": $saved}" > "$data/progress.json"; fi
     [ -n "$records" ] && echo "$records" > "$data/records.json"
     [ -n "$before" ] && dotnet $game --headless $before --data $data >/dev/null 2>&1
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
@@ -93,3 +94,9 @@ shot map 13 200 "sleep 1.5; click $levels" "" "$won"
 shot daily 0 200 "" "" "" --daily
 # The bot solves today's daily: its card, about a second after the win (the frame count depends on the machine's speed).
 shot daily-card 0 "${DAILY_CARD_FRAMES:-500}" "" "" "" "--daily --autoplay 1"
+# A full gift bar's gift as it pops up over the bar (it shows for four seconds, so the frame count depends on the
+# machine's speed, as the rising shot's does); the skin picker with Dusk won and worn; the hint spent, its button
+# counting down to the next use.
+shot gift 0 "${GIFT_FRAMES:-500}" "$first_word; sleep 0.8; click $submit" '{"ints": {}, "floats": {"GiftProgress": 0.9}}'
+shot skins 3 120 "sleep 1.5; click $skins" '{"SkinIndex": 1}' '{"rewards": {"unlockedSkins": 2, "gifts": 1}, "levels": {"0": {"points": 5, "stars": 2}}}'
+shot hint-recharge 6 600 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'

@@ -11,7 +11,7 @@ namespace Wordspan.UI;
 /// </summary>
 public sealed class GiftReveal : Behaviour
 {
-    public const float PopTime = 0.35f, HoldTime = 2.4f;
+    public const float PopTime = 0.35f, HoldTime = 4f;
 
     /// <summary>The reveal card, hidden until a gift; its title, its line, and the new skin's sky and horizon.</summary>
     public SceneObject card = null!;
