@@ -59,6 +59,9 @@ public sealed class GameManager : Singleton<GameManager>
         set => LevelChoice.Of(World).SetLevelIndex(World.Prefs, value);
     }
 
+    /// <summary>The level number this scene plays, by whose number the tray's rules go; null for the daily puzzle.</summary>
+    public int? PlayedLevel => LevelChoice.Of(World).PlayedLevel(World.Prefs);
+
     /// <summary>The points of the level so far.</summary>
     public int Points => _currentPoints;
 

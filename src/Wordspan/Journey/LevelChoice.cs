@@ -22,6 +22,9 @@ public sealed class LevelChoice
     /// <summary>The level number played: the chosen one, or the saved one.</summary>
     public int LevelIndex(PrefsStore prefs) => Chosen ?? prefs.GetInt(SaveKeys.LevelIndex);
 
+    /// <summary>The level number the game scene plays; none for a daily puzzle, whose rules no level number's are.</summary>
+    public int? PlayedLevel(PrefsStore prefs) => Daily is null ? LevelIndex(prefs) : null;
+
     /// <summary>The record the game scene plays: the daily's own, or the one of the level number played.</summary>
     public LevelRecord Record(LevelData data, PrefsStore prefs) => Daily?.Record ?? data.RecordFor(LevelIndex(prefs));
 

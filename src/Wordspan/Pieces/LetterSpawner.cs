@@ -53,7 +53,7 @@ public sealed class LetterSpawner : Behaviour
             slot.Transform.LocalScale = new Vec3(scale);
         }
         // The first fill order is part of the puzzle; a shuffle's is not, so that it leaves the later draws alone.
-        if (GameManager.Instance.LevelIndex >= 6) _SpawnPoints = RandomOrder(_SpawnPoints, GameManager.Instance.LevelRandom);
+        if (GameManager.Instance.PlayedLevel >= 6) _SpawnPoints = RandomOrder(_SpawnPoints, GameManager.Instance.LevelRandom);
     }
 
     /// <summary>Slot position i of n: a share i / n of the way along the row (so the last stands short of its end).</summary>
@@ -85,7 +85,7 @@ public sealed class LetterSpawner : Behaviour
 
     public void FillLetters()
     {
-        if (_letterCount <= 6 && GameManager.Instance.LevelIndex == 2 && second)
+        if (_letterCount <= 6 && GameManager.Instance.PlayedLevel == 2 && second)
         {
             // The third level widens the tray once, for a board nine wide; the old slots are left as they are.
             _SpawnPoints = [];

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Wordspan.Engine;
 using Wordspan.Game;
-using Wordspan.Journey;
 using Wordspan.Platform;
 
 namespace Wordspan.Records;
@@ -21,8 +20,8 @@ public sealed class HistoryRecorder : Behaviour
 
     DateOnly Today => Clock.Today(World);
 
-    /// <summary>The level number played, or null for a daily puzzle, whose level number means nothing.</summary>
-    int? Level => LevelChoice.Of(World).Daily is null ? game.LevelIndex : null;
+    /// <summary>The level number played, or null for a daily puzzle.</summary>
+    int? Level => game.PlayedLevel;
 
     (RecordsStore Store, Task<WordHistory> History)? kept;
 

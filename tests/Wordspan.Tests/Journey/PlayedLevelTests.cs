@@ -1,3 +1,4 @@
+using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Journey;
@@ -40,4 +41,22 @@ public sealed class PlayedLevelTests
         Assert.Equal(record.tutorials.Length > 0, manager.ui.tutorialHolder.ActiveSelf);
         Assert.Equal(record.lesson.Length > 0 || record.tutorials.Length > 0 ? Hud.LessonTop : Hud.ControlsTop, framing.bottomBand);
     }
+
+    /// <summary>The daily of 2026-12-25 as a player with level <paramref name="saved"/> saved meets it: its board, its tray, and the tray's next draws.</summary>
+    static string DailyAsMet(int saved)
+    {
+        using var game = new GameFixture(level: saved);
+        LevelChoice.Of(game.World).PlayDaily(new DailyPuzzle(new DateOnly(2026, 12, 25)));
+        game.LoadGame();
+        for (var frame = 0; frame < 600 && !(GameView.Find(game.World) is { } m && new GameView(game.World, m).Settled()); frame++) game.World.Step(GameFixture.Frame);
+        var manager = GameView.Find(game.World)!;
+        var view = new GameView(game.World, manager);
+        return string.Join('/', view.Board().Rows()) + " " + GameView.Text(view.Tray()) + " " + string.Concat(Enumerable.Range(0, 80).Select(_ => manager.RandomLetter()));
+    }
+
+    [Theory]
+    [InlineData(2)] // the level whose tray widens
+    [InlineData(7)] // past the levels whose tray stands in order
+    public void The_daily_is_the_same_puzzle_whatever_level_the_player_has_saved(int saved) =>
+        Assert.Equal(DailyAsMet(0), DailyAsMet(saved));
 }
