@@ -288,7 +288,11 @@ static class Hud
 
     static void LoadingCover(SceneObject root, UiManager ui)
     {
-        var cover = root.Ui("Loading", Make.Center, Vec2.Zero, FullScreen).Hidden();
+        // A canvas of its own, so that the cover's title stands in the middle of the window, not of the HUD's column.
+        var layer = root.Child("Loading Layer");
+        var canvas = layer.Canvas(sortOrder: 2);
+        (canvas.WidestAspect, canvas.ShortestHeight) = (float.PositiveInfinity, BoardRoom.ShortestHeight);
+        var cover = layer.Ui("Loading", Make.Center, Vec2.Zero, FullScreen).Hidden();
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;
         cover.Ui("Title", Make.Center, new Vec2(0, -150), new Vec2(500, 90)).Text("Wordspan", 72, Look.Ink, bold: true);

@@ -6,14 +6,14 @@ using Wordspan.UI;
 namespace Wordspan.Scenes;
 
 /// <summary>
-/// The level map: every level of the pack as a tile, five to a row, the unlocked ones with their stars and the
+/// The level map: every level of the pack as a tile, five to a row (ten in a wide window), the unlocked ones with their stars and the
 /// saved level in the accent colour, the locked ones faded. Choosing an unlocked tile plays that level
 /// (<see cref="LevelChoice.PlayLevel"/>); Home or Escape goes back. The list scrolls (<see cref="MapScroller"/>)
 /// and starts with the saved level in view.
 /// </summary>
 public static class MapScene
 {
-    const int Columns = 5;
+    const int Columns = 5, WideColumns = 10;
     const float Tile = 88, Gap = 14, Row = Tile + Gap, Top = 150;
 
     public static void Build(Scene scene)
@@ -29,15 +29,21 @@ public static class MapScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
-        // The list scrolls, so a wide window can keep the map's size at any height the HUD keeps.
+        // The list scrolls, so a wide window can keep the map's size at any height the HUD keeps, and show twice the columns.
         canvas.ShortestHeight = BoardRoom.ShortestHeight;
-        var rows = (pack + Columns - 1) / Columns;
-        var list = root.Ui("Levels", Make.Top, new Vec2(0, Top), new Vec2(Columns * Row - Gap, rows * Row), pivot: new Vec2(0.5f, 0));
+        var shape = root.AddComponent<ByShape>();
+        (shape.canvas, shape.wideWidth) = (canvas, WideColumns * Row + 40);
+        var wide = shape.IsWide = ByShape.Wide(canvas, shape.wideWidth, world.Screen.Width, world.Screen.Height);
+        shape.Crossed += _ => world.LoadScene(SceneList.Map);
+        var columns = wide ? WideColumns : Columns;
+        if (wide) canvas.WidestAspect = float.PositiveInfinity;
+        var rows = (pack + columns - 1) / columns;
+        var list = root.Ui("Levels", Make.Top, new Vec2(0, Top), new Vec2(columns * Row - Gap, rows * Row), pivot: new Vec2(0.5f, 0));
         var scroller = root.AddComponent<MapScroller>();
         (scroller.list, scroller.canvas, scroller.top, scroller.height, scroller.rowHeight) = (list.Transform, canvas, Top, rows * Row + Gap, Row);
         for (var level = 0; level < pack; level++)
         {
-            var at = new Vec2((level % Columns - (Columns - 1) / 2f) * Row, level / Columns * Row + Tile / 2);
+            var at = new Vec2((level % columns - (columns - 1) / 2f) * Row, level / columns * Row + Tile / 2);
             LevelTile(list, scroller, level, at, results.For(level)?.Stars ?? 0, LevelMap.IsUnlocked(level, saved, highestWon), level == saved);
         }
 
@@ -49,7 +55,7 @@ public static class MapScene
         root.Ui("Stars", Make.Top, new Vec2(0, 102), new Vec2(300, 26)).Text($"{stars} of {pack * Stars.Most} stars", TextSizes.Least, Look.InkSoft, bold: true);
         root.Button("Home", Make.TopLeft, new Vec2(66, 60), new Vec2(104, 50), "Home", Look.Panel, Look.Ink, TextSizes.Least, () => world.LoadScene(SceneList.Home));
 
-        scroller.Centre(Math.Min(saved, pack - 1) / Columns);
+        scroller.Centre(Math.Min(saved, pack - 1) / columns);
         root.AddComponent<EscapeGoesHome>();
         Notices.Create(scene);
     }

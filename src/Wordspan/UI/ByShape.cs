@@ -16,7 +16,14 @@ public sealed class ByShape : Behaviour
     public float wideWidth;
     public readonly List<(UiRect Rect, Place Narrow, Place Wide)> rects = [];
 
-    public bool IsWide { get; private set; }
+    /// <summary>The shape laid out last; a scene that lays something out once for its shape sets it as it builds.</summary>
+    public bool IsWide { get; set; }
+
+    /// <summary>Raised when the window's shape is no longer <see cref="IsWide"/>'s, for what is laid out once: with the new shape.</summary>
+    public event Action<bool>? Crossed;
+
+    /// <summary>Whether <paramref name="canvas"/> is wide in a window of this size.</summary>
+    public static bool Wide(Canvas canvas, float wideWidth, float width, float height) => width / canvas.ScaleIn(width, height) >= wideWidth;
 
     public void Add(UiRect rect, Place narrow, Place wide)
     {
@@ -27,8 +34,10 @@ public sealed class ByShape : Behaviour
     protected override void Update()
     {
         var screen = World.Screen;
-        IsWide = screen.Width / canvas.ScaleIn(screen.Width, screen.Height) >= wideWidth;
+        var wasWide = IsWide;
+        IsWide = Wide(canvas, wideWidth, screen.Width, screen.Height);
         foreach (var (rect, narrow, wide) in rects) Apply(rect, IsWide ? wide : narrow);
+        if (IsWide != wasWide) Crossed?.Invoke(IsWide);
     }
 
     static void Apply(UiRect rect, Place place)

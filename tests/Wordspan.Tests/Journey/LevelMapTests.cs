@@ -72,10 +72,11 @@ public sealed class LevelMapTests
         game.World.Pointer.ReportWheel(-2);
         game.World.Step(GameFixture.Frame);
         var wheeled = scroller.Offset;
-        Assert.True(wheeled > 0);
+        // A wide window's ten columns may leave little or nothing to scroll: every step stops at the end.
+        Assert.True(wheeled > 0 || scroller.MaxOffset == 0);
 
         new Player(game).Press(Key.Down);
-        Assert.Equal(wheeled + scroller.rowHeight, scroller.Offset, 3);
+        Assert.Equal(MathF.Min(wheeled + scroller.rowHeight, scroller.MaxOffset), scroller.Offset, 3);
 
         // A long drag upwards runs to the end of the list, where the last row shows whole.
         for (var y = height * 0.9f; y > -20 * height; y -= 40) { game.World.Pointer.Report(new Vec2(width / 2f, y), true); game.World.Step(GameFixture.Frame); }
