@@ -15,10 +15,8 @@ public sealed class ParSearchTests
 
     const int TeachingLevels = 12;
 
-    public static TheoryData<int> Levels() => [.. Enumerable.Range(0, LevelMap.PackSize(LevelCatalog.Load(Resources)))];
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelPuzzleTests.PackLevels), MemberType = typeof(LevelPuzzleTests))]
     public void Each_level_carries_the_par_and_three_star_line_the_search_finds_on_its_puzzle(int level)
     {
         var pack = LevelMap.PackSize(LevelCatalog.Load(Resources));
