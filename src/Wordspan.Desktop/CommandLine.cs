@@ -32,7 +32,7 @@ internal sealed record CommandLine
     /// <summary>Set by <c>--window WIDTHxHEIGHT</c>: the size the window opens at, instead of the one it had last.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
-    /// <summary>Set for <c>play-levels [SEEDS]</c>: how many seeded runs the bot plays of each hand-made level.</summary>
+    /// <summary>Set for <c>play-levels [SEEDS]</c>: how many seeded runs the bot plays of each level of the pack.</summary>
     public int? PlayLevels { get; init; }
 
     /// <summary>Set for <c>check-levels [FILE]</c>; the file, or null for the game's own level data.</summary>
@@ -101,15 +101,16 @@ internal sealed record CommandLine
                                whether the board accepts a word of the offensive-word list that
                                you build (default off; the game never offers one); saved in the
                                data folder's settings.json. Without on or off, print the setting
-          play-levels [SEEDS]  the bot plays every hand-made level SEEDS times (default 100),
-                               headless; exit 1 when it wins one in fewer than 95 of 100
+          play-levels [SEEDS]  the bot plays every level of the pack SEEDS times (default 100),
+                               headless, and prints its wins of each, numbered from 1 as the game
+                               shows them; exit 1 when it wins one in fewer than 95 of 100
 
         Exit codes: 0 done, 1 the run failed (no display, the game's data missing or broken, too few
         words to generate, a level the bot could not win), 2 bad arguments.
 
         """;
 
-    static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "level", "offensive-words", "play-levels"];
+    internal static readonly string[] Commands = ["check-levels", "daily", "define", "generate", "level", "offensive-words", "play-levels"];
 
     /// <summary>Reads the arguments; a mistake throws <see cref="CommandLineException"/> with a message for the user.
     /// Options mean the same before and after the command.</summary>

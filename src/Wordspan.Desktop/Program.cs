@@ -163,7 +163,7 @@ internal static class Program
         return null;
     }
 
-    /// <summary>The level check by play: each hand-made level must be won in at least 95 of 100 seeded runs.</summary>
+    /// <summary>The level check by play: each level of the pack must be won in at least 95 of 100 seeded runs.</summary>
     static int PlayLevels(int seeds)
     {
         var resources = new ResourceStore(typeof(WordspanGame).Assembly);
@@ -172,7 +172,7 @@ internal static class Program
         {
             var enough = won * 100 >= LevelTrials.WinsPerHundred * seeds;
             failed |= !enough;
-            Console.Out.WriteLine($"level {level}: won {won} of {seeds}{(enough ? "" : $", fewer than {LevelTrials.WinsPerHundred} in 100")}");
+            Console.Out.WriteLine($"level {level + 1}: won {won} of {seeds}{(enough ? "" : $", fewer than {LevelTrials.WinsPerHundred} in 100")}");
         }
         return failed ? Failed : Ok;
     }

@@ -1,7 +1,52 @@
+using System.Text.RegularExpressions;
+
 namespace Wordspan.Desktop.Tests;
 
-public class CommandLineTests
+public partial class CommandLineTests
 {
+    /// <summary>
+    /// The help text and the README's section on the command line against what the parser reads: the options of its
+    /// switch (and --help and --version, read before it) and its commands. A command or an option added, renamed or
+    /// dropped on one side only fails here, and so in CI.
+    /// </summary>
+    [Fact]
+    public void The_help_and_the_readme_name_every_option_and_command_the_parser_reads_and_no_other()
+    {
+        var source = File.ReadAllText(Path.Combine(VersionTests.Root, "src/Wordspan.Desktop/CommandLine.cs"));
+        var readme = File.ReadAllText(Path.Combine(VersionTests.Root, "README.md"));
+        var section = readme[readme.IndexOf("## Command line", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
+        var parsed = SwitchArm().Matches(source).Select(m => m.Groups[1].Value).Concat(["--help", "--version"]).Order().ToList();
+        var commands = CommandLine.Commands.Order().ToList();
+        Assert.True(parsed.Count > 10, "The parser's options are no longer arms of a switch; teach this test where they are.");
+
+        Assert.Equal(parsed, OptionName().Matches(CommandLine.Usage).Select(m => m.Value).Distinct().Order());
+        // The table's first cells; --help is the section's first line.
+        var cells = string.Join('\n', ReadmeRow().Matches(section).Select(m => m.Groups[2].Value));
+        Assert.Equal(parsed.Where(o => o != "--help"), OptionName().Matches(cells).Select(m => m.Value).Distinct().Order());
+        Assert.Contains("-- --help` lists the options", section);
+        Assert.Equal(commands, UsageLine().Matches(CommandLine.Usage).Select(m => m.Groups[1].Value).Order());
+        Assert.Equal(commands, HelpCommand().Matches(CommandLine.Usage).Select(m => m.Groups[1].Value).Order());
+        Assert.Equal(commands, ReadmeRow().Matches(section).Select(m => m.Groups[2].Value).Where(c => !c.StartsWith('-')).Select(c => c.Split(' ')[0]).Order());
+    }
+
+    [GeneratedRegex("\"(--[a-z-]+)\" =>")]
+    private static partial Regex SwitchArm();
+
+    [GeneratedRegex("--[a-z][a-z-]*")]
+    private static partial Regex OptionName();
+
+    [GeneratedRegex(@"Wordspan\.Desktop ([a-z][a-z-]*)")]
+    private static partial Regex UsageLine();
+
+    /// <summary>A command's line under "Commands:", two spaces in.</summary>
+    [GeneratedRegex(@"(?m)^  ([a-z][a-z-]*)\b")]
+    private static partial Regex HelpCommand();
+
+    /// <summary>A row of the README's table, its first cell (the option or the command with its operands) in group 2.</summary>
+    [GeneratedRegex(@"(?m)^\| (`([^`]*)`) \|")]
+    private static partial Regex ReadmeRow();
+
     [Fact]
     public void No_arguments_open_the_window_with_defaults()
     {

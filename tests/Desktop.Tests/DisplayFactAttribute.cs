@@ -22,7 +22,8 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
 /// <summary>A table of cases that press keys in a real window with xdotool: skipped where either is missing.</summary>
 public sealed class KeyboardDisplayTheoryAttribute : TheoryAttribute
 {
-    public KeyboardDisplayTheoryAttribute() => Skip = DisplayRequirement.SkipReason ?? DisplayRequirement.KeyboardSkipReason;
+    public KeyboardDisplayTheoryAttribute([CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = DisplayRequirement.Skipped(test, DisplayRequirement.SkipReason ?? DisplayRequirement.KeyboardSkipReason);
 }
 
 /// <summary>A test that makes a virtual display of double density: skipped where the tools for it are missing.</summary>

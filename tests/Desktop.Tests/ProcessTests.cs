@@ -23,6 +23,16 @@ public class ProcessTests
     }
 
     [Fact]
+    public void Play_levels_numbers_the_levels_from_1_as_the_game_shows_them()
+    {
+        var result = DesktopProcess.Run(["play-levels", "1"], withoutDisplay: true);
+
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("level 1: won ", lines[0]);
+        Assert.DoesNotContain(lines, line => line.StartsWith("level 0:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_display_a_window_run_stops_with_advice_instead_of_crashing()
     {
         using var data = new TemporaryFolder();

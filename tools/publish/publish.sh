@@ -12,13 +12,14 @@ cd "$(dirname "$0")/../.."
 [ $# -gt 0 ] || set -- linux-x64 win-x64 osx-x64 osx-arm64
 
 version=$(dotnet msbuild src/Wordspan.Desktop -getProperty:Version)
+identifier=$(dotnet msbuild src/Wordspan.Desktop -getProperty:MacBundleIdentifier)
 
 mib() { du -sb "$1" | awk '{ printf "%.1f MiB", $1 / 1048576 }'; }
 
 # The player's texts for a download of system $1 into folder $2; the build for $1 must have been restored.
 texts() {
     local runtime
-    runtime=$(dotnet msbuild src/Wordspan.Desktop -p:RuntimeIdentifier="$1" -p:Configuration=Release -t:ResolveFrameworkReferences \
+    runtime=$(dotnet msbuild -restore src/Wordspan.Desktop -p:RuntimeIdentifier="$1" -p:Configuration=Release -t:ResolveFrameworkReferences \
         -getItem:ResolvedRuntimePack | grep -o '"PackageDirectory": "[^"]*microsoft\.netcore\.app\.runtime[^"]*"' | cut -d'"' -f4)
     [ -f "$runtime/THIRD-PARTY-NOTICES.TXT" ] || { echo "No .NET runtime package for $1 at '$runtime'." >&2; exit 1; }
     # The README's parts between its player marks, without the pictures.
@@ -67,9 +68,10 @@ for rid in "$@"; do
         osx-*)
             contents=out/$name/Wordspan.app/Contents
             mkdir -p "$contents/MacOS" "$contents/Resources"
-            cp "$publish/Wordspan.Desktop" "$contents/MacOS/Wordspan"
+            # Built under the bundle's identifier, which its signature carries (Wordspan.Desktop.csproj).
+            cp "$publish/$identifier" "$contents/MacOS/Wordspan"
             cp src/Wordspan.Desktop/Icon/wordspan.icns "$contents/Resources/"
-            sed "s/@VERSION@/$version/g" tools/publish/macos/Info.plist > "$contents/Info.plist"
+            sed "s/@VERSION@/$version/g; s/@IDENTIFIER@/$identifier/g" tools/publish/macos/Info.plist > "$contents/Info.plist"
             (cd out && zip -qry "$name.zip" "$name")
             ;;
     esac

@@ -55,8 +55,10 @@ internal sealed class SmallDisk : IDisposable
     }
 }
 
-/// <summary>A test on a <see cref="SmallDisk"/>: skipped, with the reason, where one cannot be mounted.</summary>
+/// <summary>A test on a <see cref="SmallDisk"/>: skipped where one cannot be mounted, with the reason in its name, since
+/// dotnet test shows a skipped test's name at every verbosity and its reason only at the detailed one.</summary>
 public sealed class SmallDiskFactAttribute : FactAttribute
 {
-    public SmallDiskFactAttribute() => Skip = SmallDisk.SkipReason;
+    public SmallDiskFactAttribute([System.Runtime.CompilerServices.CallerMemberName] string test = "") =>
+        (Skip, DisplayName) = (SmallDisk.SkipReason, SmallDisk.SkipReason is null ? null : $"{test} [skipped: {SmallDisk.SkipReason}]");
 }
