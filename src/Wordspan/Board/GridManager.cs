@@ -53,6 +53,14 @@ public sealed partial class GridManager : Singleton<GridManager>
     /// <summary>Whether <paramref name="p"/> indexes a cell of the board.</summary>
     public bool Contains(Int2 p) => p.x >= 0 && p.y >= 0 && p.x < _gridWidth && p.y < _gridHeight;
 
+    /// <summary>The cell whose square holds <paramref name="point"/> in the board's plane, or none off the board.</summary>
+    public GridCell? CellAt(Vec3 point)
+    {
+        var scale = gridTile.LocalScale;
+        var p = new Int2((int)MathF.Round(point.x / scale.x), (int)MathF.Round(point.y / scale.y));
+        return Contains(p) ? Grid[p.x][p.y] : null;
+    }
+
     /// <summary>Whether <paramref name="cell"/> is one of the board's cells.</summary>
     public bool Holds(GridCell cell)
     {

@@ -9,8 +9,9 @@ namespace Wordspan.Bot;
 
 /// <summary>
 /// A tireless player: plays a number of levels from the saved level on through the pointer alone, with the
-/// drags and taps a person makes, and logs what the game did. The host calls <see cref="BeforeStep"/> before
-/// every frame in place of real input; the bot lives outside the scenes, so it carries on across reloads.
+/// drags and taps a person makes (or, asked to, clicks in place of drags), and logs what the game did. The
+/// host calls <see cref="BeforeStep"/> before every frame in place of real input; the bot lives outside the
+/// scenes, so it carries on across reloads.
 /// <para>Each turn it waits for the board and tray to settle, plays the best move of the move generator
 /// and submits it. Without a move it chooses a letter (the generator tells which, with one wildcard), else
 /// swaps the tray, else waits for a power-up to recharge. A level it cannot win within a bounded number of
@@ -28,6 +29,7 @@ public sealed class Autoplay
     readonly World world;
     readonly int levels;
     readonly BotEvents? events;
+    readonly bool byClicks;
     readonly BotHand hand;
     readonly IEnumerator<PointerFrame> script;
     MoveGenerator? generator;
@@ -37,11 +39,12 @@ public sealed class Autoplay
     double levelStart;
     bool entered, won, misplayed;
 
-    public Autoplay(World world, int levels, BotEvents? events = null)
+    public Autoplay(World world, int levels, BotEvents? events = null, bool byClicks = false)
     {
         this.world = world;
         this.levels = levels;
         this.events = events;
+        this.byClicks = byClicks;
         hand = new BotHand(world);
         script = Script().GetEnumerator();
     }
@@ -165,7 +168,7 @@ public sealed class Autoplay
         }
     }
 
-    /// <summary>Drags each piece to its cell, checks that the game reads the intended word, and submits it.</summary>
+    /// <summary>Brings each piece to its cell, checks that the game reads the intended word, and submits it.</summary>
     IEnumerable<PointerFrame> Play(Move move)
     {
         misplayed = true;
@@ -174,7 +177,10 @@ public sealed class Autoplay
         {
             var piece = tray[placement.TrayIndex];
             var cell = view.Game.Grid.Grid[placement.Cell.x][placement.Cell.y];
-            foreach (var f in hand.Drag(view.OnScreen(piece.Transform.Position), () => view.OnScreen(cell.Transform.Position))) yield return f;
+            var (from, to) = (view.OnScreen(piece.Transform.Position), (Func<Vec2>)(() => view.OnScreen(cell.Transform.Position)));
+            foreach (var f in byClicks ? hand.Click(from, to) : hand.Drag(from, to)) yield return f;
+            // A clicked piece is on its way until the hand has held it over the cell.
+            if (byClicks) foreach (var f in hand.WaitUntil(() => cell.PlacedCell == piece.Cell, 1)) yield return f;
             if (cell.PlacedCell != piece.Cell) yield break;
         }
         var game = view.Game;

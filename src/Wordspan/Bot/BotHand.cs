@@ -7,8 +7,8 @@ public readonly record struct PointerFrame(Vec2 Position, bool Down);
 
 /// <summary>
 /// The bot's gestures, frame by frame, as a player's finger makes them: a press on a piece, a short slide
-/// to the cell, a moment's hold so that the letter claims the cell on the physics steps, a release; taps on
-/// controls; waiting with the finger up.
+/// to the cell, a moment's hold so that the letter claims the cell on the physics steps, a release; or, without
+/// a drag, a click on the piece and one on the cell; taps on controls; waiting with the finger up.
 /// </summary>
 sealed class BotHand(World world)
 {
@@ -30,6 +30,14 @@ sealed class BotHand(World world)
         for (var i = 0; i < HoldFrames; i++) yield return new PointerFrame(to(), true);
         rest = to();
         yield return new PointerFrame(rest, false);
+    }
+
+    /// <summary>Clicks a piece, then the cell it goes to, which is looked up when the finger gets there.</summary>
+    public IEnumerable<PointerFrame> Click(Vec2 piece, Func<Vec2> cell)
+    {
+        foreach (var f in Tap(piece)) yield return f;
+        yield return Idle();
+        foreach (var f in Tap(cell())) yield return f;
     }
 
     /// <summary>A tap in the middle of an interface control.</summary>

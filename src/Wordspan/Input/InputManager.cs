@@ -1,3 +1,4 @@
+using Wordspan.Board;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Pieces;
@@ -6,7 +7,8 @@ namespace Wordspan.Input;
 
 /// <summary>
 /// Follows the primary pointer: a finger marker in the plane through this object facing the camera, a hand
-/// on the surface under it, and on a press the piece under the pointer, which the hand lifts.
+/// on the surface under it, and on a press the piece under the pointer, which the hand lifts. Clicks, presses
+/// that barely move, go to <see cref="clicks"/> too, so that a piece can be played without a drag.
 /// </summary>
 public sealed class InputManager : Behaviour
 {
@@ -15,6 +17,10 @@ public sealed class InputManager : Behaviour
     public float sensitivity = 1f;
     public LayerMask surface;
     public LayerMask interactable;
+    public ClickPlacing clicks = null!;
+
+    /// <summary>How far, in world units, a press may wander and still be a click: well within a cell.</summary>
+    const float ClickReach = 0.3f;
 
     Transform m_Transform = null!;
     Camera m_Camera = null!;
@@ -22,6 +28,8 @@ public sealed class InputManager : Behaviour
     Vec3 m_LastPos;
     Vec3 m_PosBuffer;
     Vec3 m_currentOffset;
+    Vec3 pressedAt;
+    ShapeScript? pressed;
 
     protected override void Start()
     {
@@ -36,9 +44,13 @@ public sealed class InputManager : Behaviour
         if (pointer.WentDown)
         {
             GetPos(out m_LastPos);
+            pressedAt = m_LastPos;
             OnStartMove(m_LastPos);
             // A press that a button or a panel takes is not also a grab of the piece behind it.
-            var piece = World.Interface.IsPointerOverInterface ? null : GetInteractable();
+            var overInterface = World.Interface.IsPointerOverInterface;
+            var piece = overInterface ? null : GetInteractable();
+            pressed = null;
+            if (clicks.Press(piece, overInterface || piece is not null ? null : GetCell())) return;
             if (piece is not null && hand.canPickUp)
             {
                 if (piece.IsShaking)
@@ -47,6 +59,7 @@ public sealed class InputManager : Behaviour
                     return;
                 }
                 hand.PickUp(piece);
+                pressed = piece;
             }
         }
         if (pointer.IsHeld)
@@ -56,7 +69,13 @@ public sealed class InputManager : Behaviour
             OnMove(m_currentOffset);
             m_LastPos = m_PosBuffer;
         }
-        if (pointer.WentUp) hand.Drop();
+        if (pointer.WentUp && !hand.IsDelivering)
+        {
+            hand.Drop();
+            GetPos(out var releasedAt);
+            clicks.Release(pressed, Vec3.Distance(releasedAt, pressedAt) < ClickReach);
+            pressed = null;
+        }
     }
 
     public void GetPos(out Vec3 pos)
@@ -101,5 +120,16 @@ public sealed class InputManager : Behaviour
         if (!World.Physics.Raycast(m_Camera.ScreenPointToRay(World.Pointer.Position), 100f, interactable, out var hit)) return null;
         var piece = hit.SceneObject.GetComponent<ShapeScript>();
         return piece is null || piece.Placed ? null : piece;
+    }
+
+    /// <summary>
+    /// The board cell under the pointer, where its ray meets the board's plane: the cells' deep boxes would let a
+    /// slanting ray strike a neighbour first.
+    /// </summary>
+    GridCell? GetCell()
+    {
+        var ray = m_Camera.ScreenPointToRay(World.Pointer.Position);
+        if (ray.Direction.z == 0) return null;
+        return GridManager.Instance.CellAt(ray.GetPoint(-ray.Origin.z / ray.Direction.z));
     }
 }

@@ -10,8 +10,7 @@ namespace Wordspan.Input;
 /// Plays pieces from the keyboard: the arrow keys move a cursor over the board, typing a letter carries the
 /// tray piece with that letter to the cursor's cell (or, while the tray waits for the piece a chosen letter
 /// replaces, picks that piece), and Backspace carries the last piece so placed back to its tray slot. The hand
-/// carries the piece as it would under the pointer, so the piece claims its cell on the physics steps and
-/// lands exactly as a dragged one does.
+/// delivers the piece, so it lands exactly as a dragged one does.
 /// <para>Letters are the characters typed, as the keyboard's layout makes them, never key positions. Keys
 /// pressed while a piece is on its way wait their turn, so quick typing loses none. After a landing the cursor
 /// goes the way the word grows, over its letters to the next free cell; it never rests on a stone.</para>
@@ -24,9 +23,6 @@ public sealed class KeyboardPlacing : Behaviour
     public LetterSpawner spawner = null!;
     public SpriteRenderer cursor = null!;
 
-    /// <summary>Game time the carried piece is held over its cell: two physics steps and a little.</summary>
-    const double HoldSeconds = 2.5 * GameTime.FixedDeltaTime;
-
     /// <summary>Right, down, left, up: the ways a word reads first, then the others.</summary>
     static readonly Int2[] Sides = [new(1, 0), new(0, -1), new(-1, 0), new(0, 1)];
 
@@ -35,9 +31,6 @@ public sealed class KeyboardPlacing : Behaviour
 
     Int2 at = new(-1, -1);
     Int2 heading = new(1, 0);
-    ShapeScript? carried;
-    GridCell? carriedTo;
-    double dropAt;
     readonly List<ShapeScript> placed = [];
     readonly Queue<Press> pending = new();
 
@@ -49,11 +42,10 @@ public sealed class KeyboardPlacing : Behaviour
             cursor.SceneObject.SetActive(false);
             pending.Clear();
         }
-        if (carried is not null) Carry();
         if (!playing) return;
 
         Listen(World.Keyboard);
-        while (carried is null && pending.TryDequeue(out var press))
+        while (!hand.IsDelivering && pending.TryDequeue(out var press))
         {
             if (press.Key is { } key) Act(key);
             else Type(press.Letter);
@@ -109,35 +101,14 @@ public sealed class KeyboardPlacing : Behaviour
         Lift(piece, cell);
     }
 
-    void Lift(ShapeScript piece, GridCell to)
+    void Lift(ShapeScript piece, GridCell to) => hand.Deliver(piece, to, landed =>
     {
-        if (!hand.canPickUp) return;
-        hand.PickUp(piece);
-        (carried, carriedTo) = (piece, to);
-        dropAt = World.Time.Now + HoldSeconds;
-        Carry();
-    }
-
-    /// <summary>Holds the carried piece over its cell (the lift raises it above the hand) until it drops.</summary>
-    void Carry()
-    {
-        var (piece, to) = (carried!, carriedTo!);
-        if (!piece.IsAlive())
-        {
-            carried = null;
-            return;
-        }
-        var cell = to.Transform.Position;
-        hand.Transform.Position = new Vec3(cell.x, cell.y - hand.lift.LocalPosition.y, hand.Transform.Position.z);
-        if (World.Time.Now < dropAt) return;
-        hand.Drop();
-        carried = null;
-        if (!to.IsOnBoard || piece.Cell.SelectedCell != to) return;
+        if (!landed) return;
         placed.Add(piece);
         heading = Growth(to.Index);
         at = FreeAhead(to.Index, heading) ?? to.Index;
         PlaceCursor();
-    }
+    });
 
     /// <summary>Takes the last piece typed back to its slot; the cursor goes to the cell it frees, where the next letter lands.</summary>
     void TakeBack()

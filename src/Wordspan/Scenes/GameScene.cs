@@ -117,6 +117,10 @@ public static class GameScene
         input.hand = hand;
         input.surface = Layers.SurfaceMask;
         input.interactable = Layers.PieceMask;
+        input.clicks = input.SceneObject.AddComponent<ClickPlacing>();
+        input.clicks.hand = hand;
+        // Round the picked piece in its slot, in the keyboard cursor's ink: the piece the next click plays.
+        input.clicks.mark = scene.CreateObject("Picked Mark").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.Ink.WithAlpha(0.85f), order: 9);
         var surface = scene.CreateObject("Surface");
         surface.Transform.Position = new Vec3(0, 0, 0.1f);
         surface.Box(new Vec3(400, 400, 0.1f), Layers.Surface);
