@@ -59,7 +59,7 @@ public sealed class GameManager : Singleton<GameManager>
         set => LevelChoice.Of(World).SetLevelIndex(World.Prefs, value);
     }
 
-    /// <summary>The level number this scene plays, by whose number the tray's rules go; null for the daily puzzle.</summary>
+    /// <summary>The level number this scene plays, which the tray's rules of a level go by; null for the daily puzzle.</summary>
     public int? PlayedLevel => LevelChoice.Of(World).PlayedLevel(World.Prefs);
 
     /// <summary>The points of the level so far.</summary>

@@ -22,7 +22,7 @@ public sealed class LevelChoice
     /// <summary>The level number played: the chosen one, or the saved one.</summary>
     public int LevelIndex(PrefsStore prefs) => Chosen ?? prefs.GetInt(SaveKeys.LevelIndex);
 
-    /// <summary>The level number the game scene plays; none for a daily puzzle, whose rules no level number's are.</summary>
+    /// <summary>The level number the game scene plays; none for a daily puzzle, which no level's own rules shape.</summary>
     public int? PlayedLevel(PrefsStore prefs) => Daily is null ? LevelIndex(prefs) : null;
 
     /// <summary>The record the game scene plays: the daily's own, or the one of the level number played.</summary>
