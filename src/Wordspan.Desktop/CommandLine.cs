@@ -20,6 +20,9 @@ internal sealed record CommandLine
     public int? Autoplay { get; init; }
     public string? Events { get; init; }
 
+    /// <summary>Set by <c>--frame-log FILE</c>: where every frame's time and phases go (<see cref="Desktop.FrameLog"/>).</summary>
+    public string? FrameLog { get; init; }
+
     /// <summary>Set for <c>--daily</c>: the run starts on today's daily puzzle.</summary>
     public bool Daily { get; init; }
 
@@ -77,6 +80,8 @@ internal sealed record CommandLine
           --autoplay N       the bot plays N levels from the saved level on, then the run ends;
                              a level it cannot win is logged as stuck and replayed (exit 1 if any)
           --events FILE      with --autoplay: write what the bot does, one JSON object a line
+          --frame-log FILE   write every frame's time and its phases (step, draw, swap) in
+                             microseconds, one tab-separated line a frame under a header
           --daily            start on today's daily puzzle
           --verbose          print the log's info lines too (the console shows warnings and
                              errors; the log file, wordspan.log, always has every line)
@@ -149,6 +154,7 @@ internal sealed record CommandLine
                 "--count" => result with { WordCount = Number(args, ref i, 1) },
                 "--autoplay" => result with { Autoplay = Number(args, ref i, 1) },
                 "--events" => result with { Events = Value(args, ref i) },
+                "--frame-log" => result with { FrameLog = Value(args, ref i) },
                 "--daily" => result with { Daily = true },
                 "--verbose" => result with { Verbose = true },
                 "--window" => result with { WindowSize = Size(args, ref i) },
@@ -165,6 +171,8 @@ internal sealed record CommandLine
             throw new CommandLineException("--events needs --autoplay N: the file logs what the bot does.");
         if (result.WindowSize is not null && result.Headless)
             throw new CommandLineException("--window cannot be used with --headless: a headless run opens no window.");
+        if (result.FrameLog is not null && result.Generate)
+            throw new CommandLineException("--frame-log cannot be used with generate: it times the game's frames.");
         if (result.Daily && result.Level is not null)
             throw new CommandLineException("--daily cannot be used with --level: the daily puzzle is the day's, not a level of the journey.");
         if (result.Screenshot is not null && result.Frames is null)

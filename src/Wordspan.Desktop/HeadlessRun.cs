@@ -9,13 +9,16 @@ internal static class HeadlessRun
     public const float FrameTime = 1f / 60f;
 
     /// <summary>Steps until the game quits, <paramref name="frames"/> have run, or the bot is done.</summary>
-    public static bool Run(World world, int? frames, Autoplay? bot)
+    public static bool Run(World world, int? frames, Autoplay? bot, FrameLog? frameLog = null)
     {
         long frame = 0;
         while (!world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
             bot?.BeforeStep();
+            var stepStart = FrameLog.Now();
             world.Step(FrameTime);
+            var stepEnd = FrameLog.Now();
+            frameLog?.Add(stepStart, stepEnd, stepEnd, stepEnd);
             frame++;
         }
         world.Log.Info($"Headless run ends after {frame} frames.");

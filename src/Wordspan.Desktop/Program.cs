@@ -116,6 +116,17 @@ internal static class Program
             return Failed;
         }
         using var eventsFile = events;
+        FrameLog? frameLog;
+        try
+        {
+            frameLog = command.FrameLog is { } framePath ? new FrameLog(RegularFile.Create(framePath), log.Warning) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the frame log {command.FrameLog}: {e.Message}");
+            return BadArguments;
+        }
+        using var frameLogFile = frameLog;
         // The window opens on this thread while the world is made on another: each is a good part of the start.
         var making = command.Headless ? null : Task.Run(() => WordspanGame.Create(options, log, resources));
         using var window = command.Headless ? null : OpenWindow(command, options, log);
@@ -133,7 +144,8 @@ internal static class Program
         {
             world.MakeCurrent();
             var bot = command.Autoplay is { } levels ? new Autoplay(world, levels, events) : null;
-            var ran = window?.Run(world, command.Frames, command.Screenshot, bot) ?? HeadlessRun.Run(world, command.Frames, bot);
+            var ran = window?.Run(world, command.Frames, command.Screenshot, bot, frameLog)
+                      ?? HeadlessRun.Run(world, command.Frames, bot, frameLog);
             return ran && bot is not { LevelsStuck: > 0 } ? Ok : Failed;
         }
     }

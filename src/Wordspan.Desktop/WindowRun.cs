@@ -31,7 +31,7 @@ internal sealed class WindowRun : IDisposable
     public static WindowRun Open(WindowPlacement placement, string? placementFile = null) => new(placement, placementFile);
 
     /// <summary>False when the screenshot asked for could not be written.</summary>
-    public bool Run(World world, int? frames, string? screenshot, Autoplay? bot)
+    public bool Run(World world, int? frames, string? screenshot, Autoplay? bot, FrameLog? frameLog = null)
     {
         var audio = RaylibAudio.TryOpen(world.Resources, world.Log);
         if (audio is not null) world.Audio = audio;
@@ -40,7 +40,7 @@ internal sealed class WindowRun : IDisposable
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
             world.Services.Set(renderer.TextMeasure);
-            var ran = Loop(world, renderer, frames, screenshot, bot);
+            var ran = Loop(world, renderer, frames, screenshot, bot, frameLog);
             if (placementFile is not null) GameWindow.Placement(windowed).Save(placementFile, world.Log);
             return ran;
         }
@@ -51,7 +51,7 @@ internal sealed class WindowRun : IDisposable
         }
     }
 
-    bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot)
+    bool Loop(World world, SceneRenderer renderer, int? frames, string? screenshot, Autoplay? bot, FrameLog? frameLog)
     {
         var saved = true;
         var targetRate = 0;
@@ -67,14 +67,18 @@ internal sealed class WindowRun : IDisposable
             if (!IsWindowState(ConfigFlags.BorderlessWindowMode)) windowed = GameWindow.Placement(windowed);
             if (bot is null) InputReport.Report(world);
             else bot.BeforeStep(); // the bot's pointer and nothing else: a real mouse would break its presses
+            var stepStart = FrameLog.Now();
             world.Step(GetFrameTime());
+            var stepEnd = FrameLog.Now();
 
             BeginDrawing();
             renderer.Draw(world);
             frame++;
             // The back buffer holds the whole frame only until the swap: take the picture before it.
             if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
+            var drawEnd = FrameLog.Now();
             EndDrawing();
+            frameLog?.Add(stepStart, stepEnd, drawEnd, FrameLog.Now());
             rate.Add(GetFrameTime(), GetTime());
         }
         world.Log.Info(rate.ToString());

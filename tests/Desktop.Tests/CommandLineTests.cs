@@ -82,7 +82,7 @@ public partial class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD", "level N", "offensive-words [on|off]" })
+        foreach (var option in new[] { "--data DIR", "--seed N", "--level N", "--headless", "--frames N", "--screenshot FILE", "--window WxH", "--autoplay N", "--events FILE", "--frame-log FILE", "--version", "--help", "play-levels [SEEDS]", "--daily", "--verbose", "daily [YYYY-MM-DD]", "define WORD", "level N", "offensive-words [on|off]" })
             Assert.Contains(option, CommandLine.Usage);
     }
 
@@ -165,6 +165,7 @@ public partial class CommandLineTests
     [InlineData("--window 99999x960", "not '99999x960'")]
     [InlineData("--window 1280x720 --headless", "--window cannot be used with --headless")]
     [InlineData("--daily --level 3", "--daily cannot be used with --level")]
+    [InlineData("generate cat --frame-log f.tsv", "--frame-log cannot be used with generate")]
     [InlineData("generate cat c4t", "generate takes words of letters a to z, not 'c4t'")]
     [InlineData("generate h.t", "not 'h.t'")]
     public void Mistakes_are_named_in_the_message(string args, string message)
