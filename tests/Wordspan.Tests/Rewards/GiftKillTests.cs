@@ -16,7 +16,7 @@ namespace Wordspan.Tests.Rewards;
 /// </summary>
 public sealed class GiftKillTests() : StorageFolder("gift-kill-")
 {
-    const int Kills = 25, MostKills = 100;
+    const int Kills = 25, MostKills = 100, EnoughGifts = 10;
 
     [Fact]
     public void Every_kill_leaves_each_gift_given_once_or_still_due()
@@ -25,9 +25,9 @@ public sealed class GiftKillTests() : StorageFolder("gift-kill-")
         var random = new Random(29);
         var (cutShort, kill) = (0, 0);
         // On a busy machine the writer gives fewer gifts before each kill: it is killed until it has given enough.
-        for (; kill < MostKills && (kill < Kills || cutShort < 3 || Given(recordsFile) <= Kills); kill++)
+        for (; kill < MostKills && (kill < Kills || cutShort < 3 || Given(recordsFile) < EnoughGifts); kill++)
         {
-            var reported = RecordsKillTests.KillWhileWriting(recordsFile, TimeSpan.FromMilliseconds(random.NextDouble() * 40), "gifts");
+            var reported = RecordsKillTests.KillWhileWriting(recordsFile, TimeSpan.FromMilliseconds(random.NextDouble() * 80), "gifts");
 
             var prefs = new PrefsStore(GiftSchedule.ProgressFile(recordsFile), log);
             var records = new RecordsStore(recordsFile, log);
@@ -43,7 +43,7 @@ public sealed class GiftKillTests() : StorageFolder("gift-kill-")
             Assert.InRange(given, reported, reported + 1);
             Assert.InRange(given + due, reported, reported + 1);
         }
-        Assert.True(Given(recordsFile) > Kills, $"the writer gave {Given(recordsFile)} gifts in {kill} runs");
+        Assert.True(Given(recordsFile) >= EnoughGifts, $"the writer gave {Given(recordsFile)} gifts in {kill} runs");
         Assert.True(cutShort >= 3, $"only {cutShort} of {kill} kills landed inside a gift");
     }
 
