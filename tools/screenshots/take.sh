@@ -28,7 +28,7 @@ first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.
 words="446 120"; statistics="188 786"; skins="352 786"
 levels="188 716"; about="482 40"
 
-# shot NAME LEVEL FRAMES [STEPS] [SAVED] [RECORDS] [OPTIONS] [BEFORE]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
+# shot NAME LEVEL FRAMES (LEVEL empty: no --level, as the daily's runs need) [STEPS] [SAVED] [RECORDS] [OPTIONS] [BEFORE]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
 # SAVED, a JSON object of saved integers (or a whole progress file, {"ints": …, "floats": …}), starts the run from that progress; RECORDS, the text of a records.json;
 # OPTIONS, more options for the game; BEFORE, options of a headless run made first on the same data folder (the bot's
@@ -42,7 +42,7 @@ shot() {
     [ -n "$records" ] && echo "$records" > "$data/records.json"
     [ -n "$before" ] && dotnet $game --headless $before --data $data >/dev/null 2>&1
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
-        dotnet $game --frames $frames --level $level ${seed_option---seed 7} --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
+        dotnet $game --frames $frames ${level:+--level $level} ${seed_option---seed 7} --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
         at() { xdotool mousemove --window \$window \$1 \$2; }
         press() { at \$1 \$2; xdotool mousedown 1; }
@@ -91,9 +91,9 @@ won='{"levels": {"0": {"points": 5, "stars": 2}, "1": {"points": 9, "stars": 3},
   "8": {"points": 28, "stars": 1}, "9": {"points": 41, "stars": 2}, "10": {"points": 35, "stars": 2}, "11": {"points": 60, "stars": 3},
   "12": {"points": 9, "stars": 2}}}'
 shot map 13 200 "sleep 1.5; click $levels" "" "$won"
-shot daily 0 200 "" "" "" --daily
+shot daily "" 200 "" "" "" --daily
 # The bot solves today's daily: its card, about a second after the win (the frame count depends on the machine's speed).
-shot daily-card 0 "${DAILY_CARD_FRAMES:-500}" "" "" "" "--daily --autoplay 1"
+shot daily-card "" "${DAILY_CARD_FRAMES:-300}" "" "" "" "--daily --autoplay 1"
 # A full gift bar's gift as it pops up over the bar (it shows for four seconds, so the frame count depends on the
 # machine's speed, as the rising shot's does); the skin picker with Dusk won and worn; the hint spent, its button
 # counting down to the next use.
