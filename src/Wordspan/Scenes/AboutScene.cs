@@ -19,7 +19,6 @@ public static class AboutScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
-        canvas.ShortestHeight = BoardRoom.ShortestHeight;
         var list = root.Ui("Text", Make.Top, new Vec2(0, Top), new Vec2(AboutScreen.Width, 0), pivot: new Vec2(0.5f, 0));
         var scroller = root.AddComponent<MapScroller>();
         (scroller.list, scroller.canvas, scroller.top, scroller.rowHeight) = (list.Transform, canvas, Top, 3 * AboutScreen.Pitch);

@@ -36,7 +36,6 @@ public static class HomeScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
-        canvas.ShortestHeight = UI.BoardRoom.ShortestHeight;
         var shape = root.AddComponent<UI.ByShape>();
         (shape.canvas, shape.wideWidth) = (canvas, 1000);
         var level = GameManager.Following(world.Prefs.GetInt(SaveKeys.LevelIndex));

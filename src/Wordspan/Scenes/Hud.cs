@@ -35,8 +35,7 @@ static class Hud
     public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
     {
         var root = scene.CreateObject("Interface");
-        // In a wide window the HUD keeps its size down to a short height, as the board beside it needs no band above or below.
-        root.Canvas().ShortestHeight = BoardRoom.ShortestHeight;
+        root.Canvas();
         var ui = root.AddComponent<UiManager>();
 
         ui.inGamePanel = root.Child("HUD").Hidden();
@@ -210,7 +209,7 @@ static class Hud
         // A canvas of its own, so that the card stands in the middle of the window even where the HUD is a column beside the board.
         var screen = root.Child("Game Over").Hidden();
         var canvas = screen.Canvas(sortOrder: 1);
-        (canvas.WidestAspect, canvas.ShortestHeight) = (float.PositiveInfinity, BoardRoom.ShortestHeight);
+        canvas.WidestAspect = float.PositiveInfinity;
         screen.Ui("Shade", Make.Center, Vec2.Zero, FullScreen).Image(null, Look.Shade);
         var frame = screen.Ui("Card", Make.Center, Vec2.Zero, TallCard);
         frame.Image("rounded", Look.Panel.WithAlpha(1));
@@ -234,8 +233,8 @@ static class Hud
         ui._currentPointDisplayOnGameOver = card.Ui("Points", Make.Top, new Vec2(0, 146), new Vec2(300, 60)).Text("0", 56, Look.Ink, bold: true);
         ui.targetLine = card.Ui("Target", Make.Top, new Vec2(0, 188), new Vec2(440, 30)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
 
-        card.Ui("Gift Caption", Make.Top, new Vec2(0, 214), new Vec2(300, 30)).Text("Next gift", TextSizes.Least, Look.InkSoft, bold: true);
-        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 244), new Vec2(340, 30));
+        card.Ui("Gift Caption", Make.Top, new Vec2(0, 220), new Vec2(300, 30)).Text("Next gift", TextSizes.Least, Look.InkSoft, bold: true);
+        var track = card.Ui("Gift Track", Make.Top, new Vec2(0, 250), new Vec2(340, 30));
         track.Image("rounded", Look.Ink.WithAlpha(0.1f), blocks: false);
         ui.giftProgressBar = track.Ui("Gift Fill", Make.Center, Vec2.Zero, new Vec2(340, 30)).Image("rounded", Look.Accent, blocks: false);
         ui.giftProgressBar.Fill = FillMethod.Horizontal;
@@ -291,7 +290,7 @@ static class Hud
         // A canvas of its own, so that the cover's title stands in the middle of the window, not of the HUD's column.
         var layer = root.Child("Loading Layer");
         var canvas = layer.Canvas(sortOrder: 2);
-        (canvas.WidestAspect, canvas.ShortestHeight) = (float.PositiveInfinity, BoardRoom.ShortestHeight);
+        canvas.WidestAspect = float.PositiveInfinity;
         var cover = layer.Ui("Loading", Make.Center, Vec2.Zero, FullScreen).Hidden();
         cover.Image(null, Look.Paper);
         ui.loadPanel = cover.Transform;

@@ -65,12 +65,13 @@ static class Make
     /// <summary>An interface object hanging from <paramref name="anchor"/> of its parent, its pivot <paramref name="offset"/> away.</summary>
     /// <summary>
     /// An interface root. On a wide window it keeps to a 3 : 4 column in the middle, so that the controls stay
-    /// beside the board instead of drifting to the window's far corners.
+    /// beside the board instead of drifting to the window's far corners; and it keeps its size down to a short
+    /// height (<see cref="UI.BoardRoom.ShortestHeight"/>), so that its text stays as readable as in a tall one.
     /// </summary>
     public static Canvas Canvas(this SceneObject o, int sortOrder = 0)
     {
         var canvas = o.AddComponent<Canvas>();
-        (canvas.WidestAspect, canvas.SortOrder) = (UI.BoardRoom.ColumnAspect, sortOrder);
+        (canvas.WidestAspect, canvas.ShortestHeight, canvas.SortOrder) = (UI.BoardRoom.ColumnAspect, UI.BoardRoom.ShortestHeight, sortOrder);
         return canvas;
     }
 

@@ -29,8 +29,7 @@ public static class MapScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
-        // The list scrolls, so a wide window can keep the map's size at any height the HUD keeps, and show twice the columns.
-        canvas.ShortestHeight = BoardRoom.ShortestHeight;
+        // The list scrolls, so a wide window can show twice the columns.
         var shape = root.AddComponent<ByShape>();
         (shape.canvas, shape.wideWidth) = (canvas, WideColumns * Row + 40);
         var wide = shape.IsWide = ByShape.Wide(canvas, shape.wideWidth, world.Screen.Width, world.Screen.Height);

@@ -19,7 +19,6 @@ public static class StatisticsScene
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
-        canvas.ShortestHeight = BoardRoom.ShortestHeight;
         var screen = root.AddComponent<StatisticsScreen>();
         screen.goHome = () => world.LoadScene(SceneList.Home);
         var shape = root.AddComponent<ByShape>();

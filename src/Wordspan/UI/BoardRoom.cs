@@ -17,8 +17,8 @@ public readonly record struct BoardRoom(bool Beside, float Left, float Top, floa
     public const float TopBand = 112, SideMargin = 18, EndMargin = 8;
 
     /// <summary>
-    /// The least height of the HUD, in reference pixels: a wide window keeps its size down to it, so that its text
-    /// stays as large as in the reference window (see <see cref="Canvas.ShortestHeight"/>).
+    /// The least height of the game's interfaces, in reference pixels: a wide window keeps their size down to it,
+    /// so that their text stays as large as in the reference window (see <see cref="Canvas.ShortestHeight"/>).
     /// </summary>
     public const float ShortestHeight = 720;
 
