@@ -61,6 +61,7 @@ public sealed class World : IDisposable
     public GameRandom Random { get; }
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
+    public Gamepad Gamepad { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public IAudioOutput Audio { get; set; } = new SilentAudio();
     public ServiceRegistry Services { get; } = new();
@@ -243,6 +244,7 @@ public sealed class World : IDisposable
         }
         Scene.FlushDestroyed();
         Keyboard.EndFrame();
+        Gamepad.EndFrame();
     }
 
     /// <summary>Calls into game code; an exception is logged with its stack and the frame goes on.</summary>

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace Wordspan.Desktop;
 
-/// <summary>Turns this frame's raylib input into the engine's pointer and keyboard state.</summary>
+/// <summary>Turns this frame's raylib input into the engine's pointer, keyboard and controller state.</summary>
 internal static class InputReport
 {
     static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
@@ -14,6 +14,21 @@ internal static class InputReport
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.F11, Key.F11), (KeyboardKey.Delete, Key.Delete),
     ];
+
+    static readonly (GamepadButton Raylib, PadButton Engine)[] Buttons =
+    [
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.RightFaceDown, PadButton.South), (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.RightFaceLeft, PadButton.West), (GamepadButton.RightFaceUp, PadButton.North),
+        (GamepadButton.MiddleRight, PadButton.Start),
+    ];
+
+    /// <summary>How far the stick must lean to count as a push; it must come back under half of that before the next.</summary>
+    const float StickPush = 0.6f;
+
+    /// <summary>The way the stick leant last frame, so that a lean held is one push.</summary>
+    static PadButton? leaning;
 
     /// <summary>The keys raylib queued as pressed since the last frame, read by <see cref="ReadKeys"/>.</summary>
     static readonly HashSet<KeyboardKey> queued = [];
@@ -39,6 +54,20 @@ internal static class InputReport
             if (WentDown(raylibKey)) world.Keyboard.ReportPressed(key);
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= char.MaxValue) world.Keyboard.ReportTyped((char)c);
+        if (IsGamepadAvailable(0)) ReportGamepad(world.Gamepad);
+    }
+
+    static void ReportGamepad(Gamepad pad)
+    {
+        foreach (var (raylibButton, button) in Buttons)
+            if (IsGamepadButtonPressed(0, raylibButton)) pad.ReportPressed(button);
+        var (x, y) = (GetGamepadAxisMovement(0, GamepadAxis.LeftX), GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var lean = MathF.Max(MathF.Abs(x), MathF.Abs(y));
+        if (lean < StickPush / 2) leaning = null;
+        if (lean < StickPush || leaning is not null) return;
+        // Raylib's y grows downward, as the screen's does.
+        leaning = MathF.Abs(x) > MathF.Abs(y) ? (x > 0 ? PadButton.Right : PadButton.Left) : (y > 0 ? PadButton.Down : PadButton.Up);
+        pad.ReportPressed(leaning.Value);
     }
 
     /// <summary>The first touch when there is one, else the mouse's left button; both in screen coordinates.</summary>

@@ -20,6 +20,9 @@ public sealed class ClickPlacing : Behaviour
     /// <summary>The picked piece while it still rests in its slot; a shuffle, a power-up or a key may take it away.</summary>
     public ShapeScript? Picked => picked.IsAlive() && picked!.InTray && !picked.Placed ? picked : null;
 
+    /// <summary>Marks <paramref name="piece"/> as the one to play next, as a click on it does.</summary>
+    public void Pick(ShapeScript? piece) => picked = piece;
+
     /// <summary>
     /// A press on <paramref name="piece"/> or, with none, on <paramref name="cell"/>. True when it sent the
     /// picked piece to that cell, and so the press is spent.

@@ -87,7 +87,7 @@ public sealed class KeyboardPlacing : Behaviour
     void Type(char letter)
     {
         Show();
-        var pieces = TrayPieces();
+        var pieces = spawner.TrayPieces();
         // A chosen letter waits for the tray piece it replaces: the typed letter names that piece.
         if (pieces.Any(p => p.IsShaking))
         {
@@ -121,11 +121,6 @@ public sealed class KeyboardPlacing : Behaviour
         PlaceCursor();
         Lift(piece, piece.point!._cell);
     }
-
-    /// <summary>Pieces resting in their tray slots, left to right.</summary>
-    List<ShapeScript> TrayPieces() =>
-        [.. spawner.SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)
-            .OrderBy(p => p.point!.Transform.Position.x)];
 
     /// <summary>
     /// The way the word through the letter at <paramref name="p"/> grows: on from the letter it follows, the

@@ -34,6 +34,11 @@ public sealed class LetterSpawner : Behaviour
 
     internal IReadOnlyList<SpawnPoint> SpawnPoints => _SpawnPoints;
 
+    /// <summary>Pieces resting in their tray slots, left to right.</summary>
+    public List<ShapeScript> TrayPieces() =>
+        [.. _SpawnPoints.Select(s => s.spawnedShape).OfType<ShapeScript>().Where(p => p.InTray && !p.Placed)
+            .OrderBy(p => p.point!.Transform.Position.x)];
+
     /// <summary>True while the hand carries one of the tray's pieces.</summary>
     public bool IsCarrying => _SpawnPoints.Exists(s => s.spawnedShape is { IsCarried: true });
 

@@ -60,6 +60,8 @@ public static class GameScene
         Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);
         var keys = scene.CreateObject("Keys");
+        var pad = keys.AddComponent<GamepadPlay>();
+        (pad.ui, pad.spawner, pad.picking) = (ui, spawner, hand.SceneObject.GetComponent<ClickPlacing>()!);
         var shortcuts = keys.AddComponent<KeyboardShortcuts>();
         (shortcuts.ui, shortcuts.words) = (ui, ui.gameOverPanel.GetComponentInChildren<LevelWordList>(includeInactive: true)!);
         keys.AddComponent<RefusedSubmit>().ui = ui;
@@ -117,7 +119,7 @@ public static class GameScene
         input.hand = hand;
         input.surface = Layers.SurfaceMask;
         input.interactable = Layers.PieceMask;
-        input.clicks = input.SceneObject.AddComponent<ClickPlacing>();
+        input.clicks = hand.SceneObject.AddComponent<ClickPlacing>();
         input.clicks.hand = hand;
         // Round the picked piece in its slot, in the keyboard cursor's ink: the piece the next click plays.
         input.clicks.mark = scene.CreateObject("Picked Mark").Hidden().Sprite("frame", new Vec2(1.08f, 1.08f), Look.Ink.WithAlpha(0.85f), order: 9);
