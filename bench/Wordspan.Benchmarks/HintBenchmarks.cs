@@ -3,6 +3,7 @@ using BenchmarkDotNet.Engines;
 using Wordspan.Desktop;
 using Wordspan.Desktop.Rendering;
 using Wordspan.Engine;
+using Wordspan.Game;
 using Wordspan.UI;
 using static Raylib_cs.Raylib;
 
@@ -30,6 +31,8 @@ public class HintBenchmarks
     public void Setup()
     {
         world = GameWorld.Ready(Levels.Boss);
+        // A hint costs a use, and a fresh save on the boss level has none.
+        world.Prefs.SetInt(SaveKeys.HintCount, 1);
         hint = world.FindObjectOfType<HintDisplay>()!;
         if (!InWindow) return;
         if (!Display.IsAvailable()) throw new InvalidOperationException("The window's hint benchmark needs a display: run under xvfb-run.");
