@@ -61,6 +61,21 @@ public sealed class SkinPickerTests
         Assert.Equal(1, GameManager.Instance.UnlockedSkinIndex);
     }
 
+    [Fact]
+    public void Escape_closes_the_picker_and_leaves_the_home_screen_and_the_skin_as_they_were()
+    {
+        using var game = new GameFixture(level: 3);
+        var picker = Home(game, unlocked: 2);
+        Assert.True(picker.SceneObject.ActiveSelf);
+
+        new Player(game).Press(Key.Escape);
+
+        Assert.False(picker.SceneObject.ActiveSelf);
+        game.Run(0.2f);
+        Assert.Equal(SceneList.Home, game.World.ActiveScene!.Index);
+        Assert.Equal(0, game.Prefs.GetInt(SaveKeys.SkinIndex));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, SkinPicker.WearingText)]
     [InlineData(0, 1, 2, SkinPicker.WearText)]
