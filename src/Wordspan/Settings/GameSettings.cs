@@ -20,6 +20,13 @@ public sealed class GameSettings
     const int MaxFileBytes = 64 << 10;
 
     const string OffensiveWordsKey = "allowOffensiveWords";
+    const string TextSizeKey = "textSize";
+    const string ReducedMotionKey = "reducedMotion";
+    const string ColourAidKey = "colourAid";
+    const string EffectsVolumeKey = "effectsVolume";
+
+    /// <summary>The steps of the text size, in per cent of the interface's own sizes.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150, 200];
 
     readonly JsonObjectFile? file;
     JsonObject values = [];
@@ -48,14 +55,53 @@ public sealed class GameSettings
     public bool AllowOffensiveWords
     {
         get => Flag(OffensiveWordsKey);
-        set => SetFlag(OffensiveWordsKey, value);
+        set => Set(OffensiveWordsKey, value);
     }
+
+    /// <summary>How large the text is, one of <see cref="TextSizes"/>; anything else reads as 100.</summary>
+    public int TextSize
+    {
+        get => values[TextSizeKey] is JsonValue value && value.TryGetValue(out int size) && Array.IndexOf(TextSizes, size) >= 0 ? size : 100;
+        set
+        {
+            if (Array.IndexOf(TextSizes, value) < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "not a step of the text size");
+            Set(TextSizeKey, value);
+        }
+    }
+
+    /// <summary><see cref="TextSize"/> as a factor: 1 to 2.</summary>
+    public float TextScale => TextSize / 100f;
+
+    /// <summary>Whether animations keep still: no tween, shake, particle or pulse moves anything far on its own.</summary>
+    public bool ReducedMotion
+    {
+        get => Flag(ReducedMotionKey);
+        set => Set(ReducedMotionKey, value);
+    }
+
+    /// <summary>Whether every state that colour tells is told by a shape or a symbol too.</summary>
+    public bool ColourAid
+    {
+        get => Flag(ColourAidKey);
+        set => Set(ColourAidKey, value);
+    }
+
+    /// <summary>The loudness of the sound effects, 0 to 1; 1 when unset or out of range.</summary>
+    public float EffectsVolume
+    {
+        get => values[EffectsVolumeKey] is JsonValue value && value.TryGetValue(out double volume) && volume is >= 0 and <= 1 ? (float)volume : 1;
+        set => Set(EffectsVolumeKey, Math.Round(Math.Clamp(value, 0, 1), 2));
+    }
+
+    /// <summary>Raised after any setting changes, so that what shows it follows at once.</summary>
+    public event Action? Changed;
 
     bool Flag(string key) => values[key] is JsonValue value && value.GetValueKind() == JsonValueKind.True;
 
-    void SetFlag(string key, bool value)
+    void Set<T>(string key, T value)
     {
-        values[key] = value;
+        values[key] = JsonValue.Create(value);
+        Changed?.Invoke();
         if (file is null) return;
         var json = new System.Buffers.ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true })) values.WriteTo(writer);

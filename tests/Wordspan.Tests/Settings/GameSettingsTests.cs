@@ -40,6 +40,34 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(allowed, new GameSettings(Path, log).AllowOffensiveWords);
     }
 
+    [Theory]
+    [InlineData("""{"textSize": 150, "reducedMotion": true, "colourAid": true, "effectsVolume": 0.4}""", 150, true, true, 0.4f)]
+    [InlineData("""{"textSize": 110, "reducedMotion": 1, "colourAid": "on", "effectsVolume": 3}""", 100, false, false, 1f)]
+    [InlineData("""{"textSize": "200", "effectsVolume": -0.5}""", 100, false, false, 1f)]
+    [InlineData("{}", 100, false, false, 1f)]
+    public void Values_out_of_their_range_read_as_the_defaults(string json, int textSize, bool still, bool aid, float volume)
+    {
+        File.WriteAllText(Path, json);
+        var settings = new GameSettings(Path, log);
+        Assert.Equal((textSize, still, aid, volume), (settings.TextSize, settings.ReducedMotion, settings.ColourAid, settings.EffectsVolume));
+    }
+
+    [Fact]
+    public void Each_change_is_kept_across_runs_and_announced()
+    {
+        var settings = new GameSettings(Path, log);
+        var changes = 0;
+        settings.Changed += () => changes++;
+
+        (settings.TextSize, settings.ReducedMotion, settings.ColourAid, settings.EffectsVolume) = (200, true, true, 0.25f);
+
+        Assert.Equal(4, changes);
+        var again = new GameSettings(Path, log);
+        Assert.Equal((200, 2f, true, true, 0.25f), (again.TextSize, again.TextScale, again.ReducedMotion, again.ColourAid, again.EffectsVolume));
+        Assert.Throws<ArgumentOutOfRangeException>(() => again.TextSize = 175);
+        Assert.Equal(200, again.TextSize);
+    }
+
     [Fact]
     public void A_broken_file_is_set_aside_with_a_warning_and_the_defaults_hold()
     {
