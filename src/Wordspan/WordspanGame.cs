@@ -32,7 +32,7 @@ public static class WordspanGame
         if (options.StartLevel is { } level) prefs.SetInt(SaveKeys.LevelIndex, level);
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
-        world.Services.Set(new RecordsStore(options.RecordsFile, log));
+        world.Services.Set(new RecordsStore(options.RecordsFile, log, inBackground: true));
         world.Services.Set(new GameSettings(options.SettingsFile, log));
         // A reward that a crash stopped half-way reaches the saved progress before anything reads it.
         PlayerRewards.Of(world).Settle();

@@ -8,9 +8,9 @@ using Wordspan.Settings;
 // With "history", each write adds a word to the word history instead (folding the oldest past its limit);
 // with "gifts", each fills the gift bar of progress.json beside the records and opens its gift, and prints the
 // number of gifts given; with "settings", each write turns a setting of settings.json over.
-if (args is not ([_] or [_, "history" or "gifts" or "settings"]))
+if (args is not ([_] or [_, "history" or "history-behind" or "gifts" or "settings"]))
 {
-    Console.Error.WriteLine("Usage: Wordspan.RecordsStress FILE [history|gifts|settings]");
+    Console.Error.WriteLine("Usage: Wordspan.RecordsStress FILE [history|history-behind|gifts|settings]");
     return 2;
 }
 var log = new Log();
@@ -24,13 +24,13 @@ if (args is [_, "settings"])
         Console.Out.WriteLine(n);
     }
 }
-var records = new RecordsStore(args[0], log);
+var records = new RecordsStore(args[0], log, inBackground: args is [_, "history-behind"]);
 if (args is [_, "gifts"])
 {
     GiftSchedule.Run(records, new PrefsStore(GiftSchedule.ProgressFile(args[0]), log));
     return 0;
 }
-var history = args is [_, "history"];
+var history = args is [_, "history" or "history-behind"];
 for (var n = (history ? HistorySchedule.LastWrite(records) : RecordsSchedule.LastWrite(records)) + 1; ; n++)
 {
     if (history) HistorySchedule.Write(records, n);

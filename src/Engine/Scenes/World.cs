@@ -269,6 +269,7 @@ public sealed class World : IDisposable
         ActiveScene = null;
         Scheduler.Clear();
         Tweens.Clear();
+        Services.DisposeAll();
         if (current == this) current = null;
     }
 }

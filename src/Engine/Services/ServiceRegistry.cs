@@ -26,4 +26,11 @@ public sealed class ServiceRegistry
         Set(service);
         return service;
     }
+
+    /// <summary>Disposes the services that hold something to let go (a file's writes still going), as the world ends.</summary>
+    public void DisposeAll()
+    {
+        foreach (var service in services.Values)
+            if (service is IDisposable disposable) disposable.Dispose();
+    }
 }

@@ -28,7 +28,11 @@ public sealed class LevelResults(RecordsStore records)
     public Best? For(int level) => All.GetValueOrDefault(level);
 
     /// <summary>The highest level number won, or −1 when none has been.</summary>
-    public int HighestWon => All.Where(p => p.Value.Stars > 0).Select(p => p.Key).DefaultIfEmpty(-1).Max();
+    public int HighestWon => HighestWonOf(All);
+
+    /// <summary><see cref="HighestWon"/> in results already read: each read parses the section anew.</summary>
+    public static int HighestWonOf(IReadOnlyDictionary<int, Best> all) =>
+        all.Where(p => p.Value.Stars > 0).Select(p => p.Key).DefaultIfEmpty(-1).Max();
 
     /// <summary>Keeps a finished game of <paramref name="level"/>: its points and stars where they beat the best so far.</summary>
     public void Add(int level, int points, int stars)

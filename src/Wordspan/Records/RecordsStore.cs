@@ -21,9 +21,13 @@ namespace Wordspan.Records;
 /// set aside is left as it is, and the run writes nothing over it. A section its owner cannot read is logged and
 /// reads as null; the file as it was is copied aside before the owner's next write replaces that section. A write
 /// that fails is logged, the records stay in memory for the run, and <see cref="SaveProblem"/> says why.</para>
+/// <para>A store made to write in the background puts the file together and writes it on a worker, one write after
+/// another in the order they were made, so that a word's frame never waits for the disk; a section is written
+/// again only once its last write is on the disk, so a word is saved before the next one is kept.
+/// <see cref="Dispose"/> waits for the writes still going.</para>
 /// <para>One store per run, reached with <see cref="Of"/>; the host holds the data folder's lock.</para>
 /// </summary>
-public sealed class RecordsStore
+public sealed class RecordsStore : IDisposable
 {
     public const string FileName = "records.json";
 
@@ -43,13 +47,19 @@ public sealed class RecordsStore
     readonly Log log;
     readonly OrderedDictionary<string, ReadOnlyMemory<byte>> sections = [];
     readonly HashSet<string> unreadSections = [];
-    // Where sections are serialized and the file is put together, kept from one write to the next.
-    readonly ArrayBufferWriter<byte> scratch = new();
+    // Where sections are serialized and the file is put together, kept from one write to the next; the worker
+    // has its own for the file.
+    readonly ArrayBufferWriter<byte> scratch = new(), fileScratch = new();
+    readonly bool inBackground;
+    // The last of the writes queued on the worker, and the one that holds each section's latest value.
+    Task saving = Task.CompletedTask;
+    readonly Dictionary<string, Task> savingSection = [];
 
     /// <param name="path">The records file; null keeps the records in memory only.</param>
-    public RecordsStore(string? path, Log log)
+    /// <param name="inBackground">Whether the file is written on a worker (the game's run) or at once (tools, tests).</param>
+    public RecordsStore(string? path, Log log, bool inBackground = false)
     {
-        this.log = log;
+        (this.log, this.inBackground) = (log, inBackground);
         if (path is null) return;
         file = new JsonObjectFile(path, MaxFileBytes, "records file", "records", log);
         if (!file.LoadBytes(Take)) sections.Clear();
@@ -94,7 +104,7 @@ public sealed class RecordsStore
         for (var i = 0; i < infos.Count; i++)
             if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = sample.Section(empty, infos[i]);
         var read = new RecordsStore(null, new Log());
-        read.Take(sample.ToJson().ToArray());
+        read.Take(ToJson(sample.scratch, sample.sections).ToArray());
         for (var i = 0; i < infos.Count; i++)
             if (read.sections.TryGetValue($"section {i}", out var json)) JsonSerializer.Deserialize(json.Span, infos[i]);
     }
@@ -142,13 +152,40 @@ public sealed class RecordsStore
             ? Task.Run(() => JsonSerializer.Deserialize<T>(json.Span, JsonOptions))
             : Task.FromResult<T?>(null);
 
-    /// <summary>Replaces <paramref name="section"/> with <paramref name="value"/> and writes the file at once.</summary>
+    /// <summary>
+    /// Replaces <paramref name="section"/> with <paramref name="value"/> and writes the file: at once, or queued on
+    /// the worker once the section's last write is on the disk.
+    /// </summary>
     public void Write<T>(string section, T value) where T : class
     {
-        if (unreadSections.Remove(section)) file?.KeepCopy(section);
+        if (savingSection.Remove(section, out var last)) last.GetAwaiter().GetResult();
+        if (unreadSections.Remove(section))
+        {
+            Flush();
+            file?.KeepCopy(section);
+        }
         sections[section] = Section(value, JsonOptions.GetTypeInfo(typeof(T)));
-        file?.Save(ToJson());
+        if (file is null) return;
+        if (!inBackground)
+        {
+            file.Save(ToJson(scratch, sections));
+            return;
+        }
+        var now = sections.ToArray();
+        saving = saving.ContinueWith(_ => file.Save(ToJson(fileScratch, now)), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+        savingSection[section] = saving;
     }
+
+    /// <summary>Waits until every write made so far is on the disk (or has failed, and said so).</summary>
+    public void Flush()
+    {
+        savingSection.Clear();
+        saving.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits for the writes still going: the run's records reach the disk before its data folder is let go.</summary>
+    public void Dispose() => Flush();
 
     /// <summary>A section's text as it stands in the file: indented, one level in.</summary>
     ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type)
@@ -171,8 +208,8 @@ public sealed class RecordsStore
 
     static ReadOnlySpan<byte> Indent => "  "u8;
 
-    /// <summary>The whole file's text, in <see cref="scratch"/>: a history of years is a megabyte, written at every word.</summary>
-    ReadOnlySpan<byte> ToJson()
+    /// <summary>The whole file's text, in <paramref name="scratch"/>: a history of years is a megabyte, written at every word.</summary>
+    static ReadOnlySpan<byte> ToJson(ArrayBufferWriter<byte> scratch, IEnumerable<KeyValuePair<string, ReadOnlyMemory<byte>>> sections)
     {
         scratch.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(scratch, new JsonWriterOptions { Indented = true }))

@@ -17,6 +17,8 @@ public static class HomeScene
     {
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
+        // Read on a worker while the home screen shows, so that statistics and the first word find it ready.
+        Records.KeptHistory.Of(world);
 
         var skies = Scenery.MenuCamera(scene);
 

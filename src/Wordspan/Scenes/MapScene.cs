@@ -24,8 +24,9 @@ public static class MapScene
         var data = LevelCatalog.Load(world.Resources);
         var pack = LevelMap.PackSize(data);
         var saved = world.Prefs.GetInt(SaveKeys.LevelIndex);
-        var results = LevelResults.Of(world);
-        var highestWon = results.HighestWon;
+        // Read once: every read parses the section anew.
+        var results = LevelResults.Of(world).All;
+        var highestWon = LevelResults.HighestWonOf(results);
 
         var root = scene.CreateObject("Interface");
         var canvas = root.Canvas();
@@ -43,14 +44,14 @@ public static class MapScene
         for (var level = 0; level < pack; level++)
         {
             var at = new Vec2((level % columns - (columns - 1) / 2f) * Row, level / columns * Row + Tile / 2);
-            LevelTile(list, scroller, level, at, results.For(level)?.Stars ?? 0, LevelMap.IsUnlocked(level, saved, highestWon), level == saved);
+            LevelTile(list, scroller, level, at, results.GetValueOrDefault(level)?.Stars ?? 0, LevelMap.IsUnlocked(level, saved, highestWon), level == saved);
         }
 
         // The bar is made after the list, so that it covers the tiles scrolled under it and takes their presses.
         var bar = root.Ui("Bar", Make.Top, new Vec2(0, 60), new Vec2(4000, 120));
         bar.Image(null, Look.Paper);
         root.Ui("Title", Make.Top, new Vec2(0, 62), new Vec2(300, 50)).Text("Levels", 40, Look.Ink, bold: true);
-        var stars = results.All.Values.Sum(b => b.Stars);
+        var stars = results.Values.Sum(b => b.Stars);
         root.Ui("Stars", Make.Top, new Vec2(0, 102), new Vec2(300, 26)).Text($"{stars} of {pack * Stars.Most} stars", TextSizes.Least, Look.InkSoft, bold: true);
         root.Button("Home", Make.TopLeft, new Vec2(66, 60), new Vec2(104, 50), "Home", Look.Panel, Look.Ink, TextSizes.Least, () => world.LoadScene(SceneList.Home));
 

@@ -6,7 +6,7 @@ namespace Wordspan.UI;
 
 /// <summary>
 /// The statistics screen: levels won, words made, the longest and the best-scoring word, the average points per
-/// won level and the latest words with their meanings, all read from the word history when the screen starts.
+/// won level and the latest words with their meanings, all read from the kept word history when the screen starts.
 /// Escape, like its Home button, goes back home.
 /// </summary>
 public sealed class StatisticsScreen : Behaviour
@@ -29,7 +29,7 @@ public sealed class StatisticsScreen : Behaviour
 
     protected override void Start()
     {
-        var statistics = WordStatistics.Of(WordHistory.Read(RecordsStore.Of(World)));
+        var statistics = WordStatistics.Of(KeptHistory.Of(World).History);
         levelsWon.Text = Number(statistics.LevelsWon);
         wordsMade.Text = Number(statistics.WordsMade);
         averagePoints.Text = statistics.AveragePointsPerLevel is { } average ? average.ToString("0.#", CultureInfo.InvariantCulture) : None;

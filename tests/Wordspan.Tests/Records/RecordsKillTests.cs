@@ -43,8 +43,12 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
         Assert.True(leftTemporaries > 0, "no kill landed inside a write");
     }
 
-    [Fact]
-    public void Every_kill_while_the_history_folds_leaves_it_whole_with_the_last_word_or_the_next()
+    /// <summary>A store that writes in the background has the word before the last reported on the disk, at least:
+    /// each word waits for the one before it to be saved.</summary>
+    [Theory]
+    [InlineData("history", 0)]
+    [InlineData("history-behind", 1)]
+    public void Every_kill_while_the_history_folds_leaves_it_whole_with_the_last_word_or_the_next(string mode, int behind)
     {
         var file = Path.Combine(folder, RecordsStore.FileName);
         const int seeded = WordHistory.MaxWords + 3_000; // the first write folds 3,001 words, each after it one
@@ -53,13 +57,13 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
         var random = new Random(17);
         for (var kill = 0; kill < 10; kill++)
         {
-            var lastReported = KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 40), "history");
+            var lastReported = KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 40), mode);
 
             var history = WordHistory.Read(new RecordsStore(file, log));
 
             Assert.Empty(lines);
             var made = history.Earlier.WordsMade + history.Words.Count;
-            Assert.InRange(made, Math.Max(seeded, lastReported), lastReported + 1);
+            Assert.InRange(made, Math.Max(seeded, lastReported - behind), lastReported + 1);
             Assert.Equal(WordHistory.MaxWords, history.Words.Count);
             Assert.Equal(($"w{made - WordHistory.MaxWords + 1}", $"w{made}"), (history.Words[0].Word, history.Words[^1].Word));
         }

@@ -129,4 +129,42 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         Assert.Equal(new Best(1, 1), records.Read<Best>("daily"));
         Assert.Empty(Directory.GetFiles(folder));
     }
+
+    [Fact]
+    public void A_store_writing_in_the_background_has_a_section_s_last_write_on_the_disk_before_its_next_and_every_write_once_disposed()
+    {
+        const int writes = 40;
+        using (var records = new RecordsStore(RecordsFile, log, inBackground: true))
+            for (var n = 1; n <= writes; n++)
+            {
+                records.Write("levels", new Best(n, 0));
+                records.Write("daily", new Best(n, 1));
+
+                Assert.Equal(new Best(n, 1), records.Read<Best>("daily"));
+                var onDisk = new RecordsStore(RecordsFile, log);
+                Assert.InRange(onDisk.Read<Best>("levels")?.Points ?? 0, n - 1, n);
+                Assert.InRange(onDisk.Read<Best>("daily")?.Points ?? 0, n - 1, n);
+            }
+
+        var saved = new RecordsStore(RecordsFile, log);
+        Assert.Equal((new Best(writes, 0), new Best(writes, 1)), (saved.Read<Best>("levels"), saved.Read<Best>("daily")));
+        Assert.Empty(lines);
+        Assert.Empty(AtomicFile.Leftovers(RecordsFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_the_disk_refuses_is_told_and_the_records_stay_in_memory(bool inBackground)
+    {
+        File.WriteAllText(Path.Combine(folder, "not a folder"), "");
+        var records = new RecordsStore(Path.Combine(folder, "not a folder", RecordsStore.FileName), log, inBackground);
+
+        records.Write("levels", new Best(3, 1));
+        records.Flush();
+
+        Assert.Equal(new Best(3, 1), records.Read<Best>("levels"));
+        Assert.Contains("records cannot be saved", records.SaveProblem);
+        Assert.StartsWith("Could not save records", Assert.Single(lines).Text);
+    }
 }
