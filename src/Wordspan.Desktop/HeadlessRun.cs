@@ -12,13 +12,14 @@ internal static class HeadlessRun
     public static bool Run(World world, int? frames, Autoplay? bot, FrameLog? frameLog = null)
     {
         long frame = 0;
+        var moments = frameLog is null ? null : world.Services.GetOrAdd(() => new Platform.FrameMoments());
         while (!world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
             bot?.BeforeStep();
             var stepStart = FrameLog.Now();
             world.Step(FrameTime);
             var stepEnd = FrameLog.Now();
-            frameLog?.Add(stepStart, stepEnd, stepEnd, stepEnd);
+            frameLog?.Add(stepStart, stepEnd, stepEnd, stepEnd, moments?.Take(world) ?? "");
             frame++;
         }
         world.Log.Info($"Headless run ends after {frame} frames.");

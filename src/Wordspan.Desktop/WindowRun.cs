@@ -57,6 +57,7 @@ internal sealed class WindowRun : IDisposable
         var targetRate = 0;
         var rate = new FrameRate();
         long frame = 0;
+        var moments = frameLog is null ? null : world.Services.GetOrAdd(() => new Platform.FrameMoments());
         while (!WindowShouldClose() && !world.QuitRequested && (frames is null || frame < frames) && bot is not { Done: true })
         {
             if (world.TargetFrameRate != targetRate) SetTargetFPS(targetRate = world.TargetFrameRate);
@@ -78,7 +79,7 @@ internal sealed class WindowRun : IDisposable
             if (screenshot is not null && frame == frames) saved = Screenshot.Save(screenshot, world.Log);
             var drawEnd = FrameLog.Now();
             EndDrawing();
-            frameLog?.Add(stepStart, stepEnd, drawEnd, FrameLog.Now());
+            frameLog?.Add(stepStart, stepEnd, drawEnd, FrameLog.Now(), moments?.Take(world) ?? "");
             rate.Add(GetFrameTime(), GetTime());
         }
         world.Log.Info(rate.ToString());

@@ -16,6 +16,25 @@ public class FrameLogTests
         Assert.True(result.ExitCode == 0, result.Errors);
         var rows = Rows(data["frames.tsv"], 40);
         Assert.All(rows, row => Assert.Equal((0, 0), (row.Draw, row.Swap)));
+        // A new player's run opens on the first level: its scene is the first frame's; its board is still under the cover.
+        Assert.Equal([(1, "game")], rows.Where(row => row.Moment != "").Select(row => (row.Frame, row.Moment)));
+    }
+
+    [Fact]
+    public void An_autoplayed_level_marks_the_frame_its_board_shows_each_word_s_the_win_s_and_the_card_s()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = DesktopProcess.Run(["--headless", "--level", "3", "--autoplay", "1", "--frame-log", data["frames.tsv"], "--data", data.Path],
+            withoutDisplay: true);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var moments = File.ReadAllLines(data["frames.tsv"]).Skip(1).Select(line => line.Split('\t')[^1]).Where(m => m != "").ToList();
+        var (board, win) = (moments.IndexOf("board"), moments.IndexOf("word,win"));
+        Assert.True(board >= 0 && win > board, string.Join(' ', moments));
+        Assert.Equal("game", moments[board - 1]);
+        Assert.All(moments[(board + 1)..win], moment => Assert.Equal("word", moment));
+        Assert.Equal("game-over", moments[win + 1]); // the card, a second later
     }
 
     [DisplayFact]
@@ -54,11 +73,11 @@ public class FrameLogTests
         using (var log = new FrameLog(output))
         {
             log.Add(At(0), At(1500.5), At(4000), At(9000.9));
-            log.Add(At(9500), At(9600), At(12000), At(25000));
+            log.Add(At(9500), At(9600), At(12000), At(25000), "board,word");
         }
 
         var lines = System.Text.Encoding.UTF8.GetString(output.ToArray()).Split('\n');
-        Assert.Equal([FrameLog.Header, "1\t1500\t2499\t5000\t9000", "2\t100\t2400\t13000\t15999", ""], lines);
+        Assert.Equal([FrameLog.Header, "1\t1500\t2499\t5000\t9000\t", "2\t100\t2400\t13000\t15999\tboard,word", ""], lines);
     }
 
     [Fact]
@@ -80,7 +99,7 @@ public class FrameLogTests
         public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
     }
 
-    sealed record Row(int Frame, long Step, long Draw, long Swap, long Total);
+    sealed record Row(int Frame, long Step, long Draw, long Swap, long Total, string Moment);
 
     /// <summary>The log's rows, checked against its format: the header, then one row per frame in order, each frame
     /// at least as long as its phases.</summary>
@@ -90,9 +109,10 @@ public class FrameLogTests
         Assert.Equal(FrameLog.Header, lines[0]);
         var rows = lines.Skip(1).Select(line =>
         {
-            var cells = line.Split('\t').Select(cell => long.Parse(cell, NumberStyles.None, CultureInfo.InvariantCulture)).ToArray();
-            Assert.Equal(5, cells.Length);
-            return new Row((int)cells[0], cells[1], cells[2], cells[3], cells[4]);
+            var columns = line.Split('\t');
+            Assert.Equal(6, columns.Length);
+            var cells = columns[..5].Select(cell => long.Parse(cell, NumberStyles.None, CultureInfo.InvariantCulture)).ToArray();
+            return new Row((int)cells[0], cells[1], cells[2], cells[3], cells[4], columns[5]);
         }).ToList();
         Assert.Equal(Enumerable.Range(1, frames), rows.Select(row => row.Frame));
         Assert.All(rows, row => Assert.True(row.Step + row.Draw + row.Swap <= row.Total, $"frame {row.Frame}'s phases exceed it: {row}"));

@@ -217,6 +217,7 @@ public sealed class GameManager : Singleton<GameManager>
         var made = new MadeWord(word.GetString().ToLowerInvariant(), word.GetPoint());
         _wordsMade.Add(made);
         WordScored?.Invoke(made);
+        FrameMoments.Mark(World, "word");
         _grid.OnWordSubmited(word);
         CheckForGameEnd();
         AudioManager.Instance.OnCorrect();
@@ -262,6 +263,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void OnLevelComplited()
     {
         AudioManager.Instance.OnComplete();
+        FrameMoments.Mark(World, "win");
         if (Feedback.HapticManager.Instance.Haptic) Brivex.HapticManager.Notification(NotificationFeedback.Success);
         Invoke(() => LateGameOver(success: true), endingTime);
     }
@@ -281,6 +283,7 @@ public sealed class GameManager : Singleton<GameManager>
         Analytics.GameFinished(success, totalPoints);
         SceneObject.GetComponent<DailyTargets>()?.Finish();
         LevelFinished?.Invoke(success);
+        FrameMoments.Mark(World, "game-over");
         ui.OnGameOver(success ? 1 : 0);
         ui.ShowStars(JourneyRecords.StarsOf(this, success), StarTargets.Of(currentLevel), HintUsed, LevelChoice.Of(World).Daily);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Pieces;
+using Wordspan.Platform;
 using Wordspan.Solver;
 
 namespace Wordspan.UI;
@@ -88,6 +89,7 @@ public sealed class HintDisplay : Behaviour
         Clear();
         var game = GameManager.Instance;
         if (game.IsOver || game.powerUps.HintCount < 1) return;
+        FrameMoments.Mark(World, "hint");
         searchedTray = TrayPieces.Resting(game._letterSpawner);
         var (board, letters, generator) = (BoardSnapshot.Of(game.Grid), TrayPieces.Letters(searchedTray), new MoveGenerator(words.GetAwaiter().GetResult()));
         search = Task.Run(() => generator.Best(board, letters));

@@ -39,6 +39,7 @@ public sealed class LevelWordList : Behaviour
     public void Open()
     {
         SceneObject.SetActive(true);
+        Platform.FrameMoments.Mark(World, "meaning");
         (page, chosen) = (0, 0);
         Refresh();
     }

@@ -106,6 +106,7 @@ public sealed class UiManager : Behaviour
         loading = World.Tweens.Sequence();
         loadPanel.SceneObject.SetActive(true);
         loading.Append(loadSlider.TweenValue(1, 1f));
+        loading.AppendCallback(() => FrameMoments.Mark(World, "board"));
         loading.Append(loadPanel.TweenScaleY(0, 0.9f).SetEase(Ease.InOutElastic)
             .OnComplete(() => loadPanel.SceneObject.SetActive(false)));
     }
