@@ -80,6 +80,20 @@ static class LetterTemplates
         cell._gainText = Effects.Rising;
         cell._anim = root.AddComponent<Animator>();
         LetterAnimations.AddTo(cell._anim, cell);
+        Pin(root, cell);
         return cell;
+    }
+
+    /// <summary>
+    /// With the colour aid, a fixed letter on the board (pre-placed, or a piece of a submitted word) wears a pin in its
+    /// lower left corner, the one corner free of its letter, its value and a badge: mint and paper differ by colour alone.
+    /// The start and end letters have their frame and tag instead, and a stone its speckles.
+    /// </summary>
+    static void Pin(SceneObject root, ShapeCell cell)
+    {
+        var pin = root.Child("Pin", new Vec3(-0.29f, -0.28f, FaceZ + 0.005f)).Hidden();
+        pin.Sprite("circle", new Vec2(0.17f, 0.17f), Look.Ink, order: 3);
+        pin.Child("Shine", new Vec3(-0.02f, 0.02f, -0.001f)).Sprite("circle", new Vec2(0.06f, 0.06f), Look.Paper.WithAlpha(0.8f), order: 4);
+        root.AidMark(pin, () => cell.IsCorrect && !cell.IsStone && cell.SelectedCell is not null && cell.SceneObject.GetComponent<EndMark>()?.Caption is null);
     }
 }

@@ -13,10 +13,10 @@ static class Look
     public static readonly Rgba MintEdge = Rgba.Hex(0x4FB3A0);
     public static readonly Rgba Stone = Rgba.Hex(0x8A8F96);
     public static readonly Rgba StoneEdge = Rgba.Hex(0x666B73);
-    public static readonly Rgba Double = Rgba.Hex(0x4D96FF);
-    public static readonly Rgba Triple = Rgba.Hex(0xF15BB5);
+    public static readonly Rgba Double = Rgba.Hex(0x2F6FE0);
+    public static readonly Rgba Triple = Rgba.Hex(0xCC2E8C);
     public static readonly Rgba Valid = Rgba.Hex(0x2EC27E);
-    public static readonly Rgba Invalid = Rgba.Hex(0xE5484D);
+    public static readonly Rgba Invalid = Rgba.Hex(0xD6353B);
     public static readonly Rgba Accent = Rgba.Hex(0xFF8A3D);
     public static readonly Rgba AccentDark = Rgba.Hex(0xE06A1B);
     public static readonly Rgba Gold = Rgba.Hex(0xFFC53D);

@@ -94,6 +94,13 @@ static class Make
         return image;
     }
 
+    /// <summary>Shows <paramref name="mark"/> while the colour aid is on and <paramref name="applies"/> (if given) holds.</summary>
+    public static void AidMark(this SceneObject owner, SceneObject mark, Func<bool>? applies = null)
+    {
+        var aid = owner.AddComponent<Settings.ColourAidMark>();
+        (aid.mark, aid.applies) = (mark, applies);
+    }
+
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> runs on each click.</summary>
     public static Button Button(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, string caption,
         Rgba color, Rgba captionColor, float fontSize, Action onClick)

@@ -1,0 +1,69 @@
+using Wordspan.Engine;
+using Wordspan.Pieces;
+using Wordspan.Scenes;
+using Wordspan.Settings;
+using Wordspan.Tests.Scenes;
+
+namespace Wordspan.Tests.Settings;
+
+/// <summary>The colour aid's symbols: on the states that colour alone tells, and on no others, as soon as the switch moves.</summary>
+public sealed class ColourAidTests
+{
+    static bool Shows(SceneObject owner, string mark) =>
+        owner.Transform.Children.Single(t => t.SceneObject.Name == mark).SceneObject.ActiveInHierarchy;
+
+    static IEnumerable<ShapeCell> Pinned(World world) =>
+        world.ActiveScene!.Objects.Select(o => o.GetComponent<ShapeCell>()).OfType<ShapeCell>().Where(c => Shows(c.SceneObject, "Pin"));
+
+    [Fact]
+    public void With_the_aid_a_pin_marks_each_fixed_letter_and_no_piece_start_end_or_stone_at_once_in_the_open_scene()
+    {
+        // A pre-placed E, a stone, "cat" submitted from the start letter, and a loose r lying on the board.
+        using var board = Scenes.Board.OpenWith(".", "...E", ".", ".", ".", "...#", ".");
+        board.Place("a", 2, 3);
+        board.Place("t", 3, 3);
+        board.Submit();
+        board.Place("r", 0, 0);
+        var world = board.Game.World;
+        var settings = GameSettings.Of(world);
+        Assert.Empty(Pinned(world));
+
+        settings.ColourAid = true;
+        board.Game.Run(GameFixture.Frame);
+        var fixedLetters = new[] { (3, 5), (2, 3), (3, 3) }.Select(p => board.Cell(p.Item1, p.Item2).PlacedCell!);
+        Assert.Equal(fixedLetters.Select(c => c.Letter).Order(), Pinned(world).Select(c => c.Letter).Order());
+        Assert.Equal(fixedLetters.ToHashSet(), Pinned(world).ToHashSet());
+
+        settings.ColourAid = false;
+        board.Game.Run(GameFixture.Frame);
+        Assert.Empty(Pinned(world));
+    }
+
+    [Fact]
+    public void A_piece_gets_its_pin_when_its_word_is_submitted()
+    {
+        using var board = Scenes.Board.OpenWith();
+        GameSettings.Of(board.Game.World).ColourAid = true;
+        var a = board.Place("a", 2, 3).Cell;
+        board.Place("t", 3, 3);
+        board.Game.Run(GameFixture.Frame);
+        Assert.False(Shows(a.SceneObject, "Pin"), "a piece set down but not submitted is still loose");
+
+        board.Submit();
+        Assert.True(Shows(a.SceneObject, "Pin"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_map_the_aid_rings_the_saved_level_alone(bool aid)
+    {
+        using var game = new GameFixture(level: 3);
+        GameSettings.Of(game.World).ColourAid = aid;
+        game.World.LoadScene(SceneList.Map);
+        game.Run(0.5f);
+
+        var ringed = game.World.ActiveScene!.Objects.Where(o => o.Name == "Ring" && o.ActiveInHierarchy).Select(o => o.Transform.Parent!.SceneObject.Name);
+        Assert.Equal(aid ? ["Level 4"] : [], ringed);
+    }
+}
