@@ -14,6 +14,8 @@ sealed class BotHand(World world)
 {
     const int SlideFrames = 8;
     const int HoldFrames = 3;
+    /// <summary>How long a tap waits at most for its control to hold still.</summary>
+    const int StillFrames = 60;
 
     Vec2 rest;
 
@@ -40,11 +42,27 @@ sealed class BotHand(World world)
         foreach (var f in Tap(cell())) yield return f;
     }
 
-    /// <summary>A tap in the middle of an interface control.</summary>
+    /// <summary>
+    /// A tap in the middle of an interface control, once it stands where it stood a frame before: a card that
+    /// pops in or lays its columns out in a wide window moves its controls after they turn usable.
+    /// </summary>
     public IEnumerable<PointerFrame> Tap(SceneObject control)
     {
+        var at = ScreenRect(control);
+        for (var frame = 0; frame < StillFrames; frame++)
+        {
+            yield return Idle();
+            var now = ScreenRect(control);
+            if (now == at) break;
+            at = now;
+        }
+        foreach (var f in Tap(at.Center)) yield return f;
+    }
+
+    Rect ScreenRect(SceneObject control)
+    {
         world.Interface.Layout.Refresh(world.ActiveScene!);
-        return Tap(world.Interface.Layout.ScreenRect(control).Center);
+        return world.Interface.Layout.ScreenRect(control);
     }
 
     public IEnumerable<PointerFrame> Tap(Vec2 at)

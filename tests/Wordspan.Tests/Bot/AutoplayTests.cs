@@ -68,6 +68,27 @@ public sealed class AutoplayTests
         Assert.Equal(1, game.Prefs.GetInt(SaveKeys.LevelIndex)); // it pressed Next on the game-over screen
     }
 
+    /// <summary>
+    /// In a wide window the game-over card lays its columns side by side a frame after it shows: a tap aimed where
+    /// Next stood when it turned usable found nothing there on the release.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1000)]
+    public void The_bot_goes_on_to_the_next_level_in_any_window_shape(int width, int height)
+    {
+        using var game = new GameFixture(level: 0);
+        game.World.Screen.Resize(width, height);
+        game.LoadGame();
+
+        var log = Play(game, 2, out var bot);
+
+        Assert.Equal((2, 0), (bot.LevelsWon, bot.LevelsStuck));
+        Assert.Equal([0, 1], log.Where(e => Kind(e) == "level_won").Select(e => e.GetProperty("level").GetInt32()));
+        Assert.Equal(2, game.Prefs.GetInt(SaveKeys.LevelIndex));
+    }
+
     /// <summary>A 3 × 1 board "c _ t" whose tray is e, e and x: no word fits until a power-up changes a letter.</summary>
     static string Narrow(string counts, string hide = "") => Scenes.Board.Level($$"""
         {"gridDimentions": {"x": 3, "y": 1}, "startLetterPos": [{"x": 0, "y": 0}, {"x": 2, "y": 0}], "startLetter": ["c", "t"],
