@@ -33,7 +33,7 @@ public static class WordspanGame
         var world = new World(SceneList.All, log, prefs, resources, random);
         world.Services.Set<IAnalytics>(new JsonLinesAnalytics(options.AnalyticsFile, log));
         world.Services.Set(new RecordsStore(options.RecordsFile, log, inBackground: true));
-        world.Services.Set(new GameSettings(options.SettingsFile, log));
+        new GameSettings(options.SettingsFile, log).Serve(world);
         // A reward that a crash stopped half-way reaches the saved progress before anything reads it.
         PlayerRewards.Of(world).Settle();
         if (options.Daily) LevelChoice.Of(world).PlayDaily(new DailyPuzzle(Clock.Today(world)));

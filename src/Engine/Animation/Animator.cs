@@ -14,6 +14,7 @@ namespace Wordspan.Engine;
 /// Each part of the local pose (position, scale, rotation) is taken as the rest pose when a clip first
 /// drives it after idle, and is put back exactly on the return to idle. Parts no clip has driven stay free
 /// for other code, such as tweens. Playback advances in <c>Update</c>; events fire in time order.
+/// Under reduced motion (<see cref="World.Motion"/>) playback and its events run on, but the pose stays at rest.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -61,7 +62,9 @@ public sealed class Animator : Behaviour
     {
         if (current is null) return;
         Advance(World.Time.DeltaTime);
-        if (current is { } state) Pose(state.Clip, time);
+        if (current is not { } state) return;
+        if (World.Motion.Reduced) RestorePose();
+        else Pose(state.Clip, time);
     }
 
     AnimatorState Add(string name, AnimationClip clip, bool isTrigger)

@@ -7,7 +7,8 @@ namespace Wordspan.Engine;
 /// <c>Update</c> and drawn by the host from <see cref="Particles"/>. All draws come from
 /// <see cref="World.Random"/>, so a seeded world replays the same particles. A play-through lasts
 /// <see cref="Duration"/> seconds and then starts over when <see cref="Loop"/> is set, or stops emitting;
-/// the particles already out live to the end of their lifetimes either way.
+/// the particles already out live to the end of their lifetimes either way. Under reduced motion
+/// (<see cref="World.Motion"/>) the play-through runs on but emits nothing, and the particles out go at once.
 /// <para>One update: particles age, fall and move, and those past their lifetime go; those that moved into
 /// one of the <see cref="Triggers"/> are handed to the object's <see cref="IParticleTriggerHandler"/>s;
 /// the bursts and rate due in this frame emit; colours and sizes follow the particles' ages.</para>
@@ -100,6 +101,7 @@ public sealed class ParticleEffect : Behaviour
     protected internal override void Update()
     {
         if (!IsEmitting && particles.Count == 0) return;
+        if (World.Motion.Reduced) particles.Clear();
         var dt = World.Time.DeltaTime;
         particles.EnsureCapacity(maxParticles);
         BeginTriggers();
@@ -179,6 +181,7 @@ public sealed class ParticleEffect : Behaviour
 
     void Emit(int count)
     {
+        if (World.Motion.Reduced) return;
         count = Math.Min(count, maxParticles - particles.Count);
         var random = World.Random;
         var rotation = Transform.Rotation;

@@ -63,6 +63,9 @@ public sealed class World : IDisposable
     public Keyboard Keyboard { get; } = new();
     public Gamepad Gamepad { get; } = new();
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Whether motions keep still: read by the tweens, glides, animators and particles, and by game code that moves things itself.</summary>
+    public MotionPolicy Motion { get; } = new();
     public IAudioOutput Audio { get; set; } = new SilentAudio();
     public ServiceRegistry Services { get; } = new();
     public Scheduler Scheduler { get; }

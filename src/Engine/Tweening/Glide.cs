@@ -18,9 +18,10 @@ public struct Glide
 
     /// <summary>
     /// Moves the clock by <paramref name="dt"/>: false when nothing plays. <paramref name="started"/> is true
-    /// on the step that begins the motion; <paramref name="progress"/> runs from above 0 to exactly 1, uneased.
+    /// on the step that begins the motion; <paramref name="progress"/> runs from above 0 to exactly 1, uneased,
+    /// or is 1 at once under reduced <paramref name="motion"/>.
     /// </summary>
-    public bool Step(float dt, out bool started, out float progress)
+    public bool Step(float dt, MotionPolicy motion, out bool started, out float progress)
     {
         started = starting;
         if (starting) (starting, running, played) = (false, true, 0f);
@@ -30,7 +31,7 @@ public struct Glide
             return false;
         }
         played += dt;
-        running = played < Duration;
+        running = played < Duration && !motion.Reduced;
         progress = running ? played / Duration : 1;
         return true;
     }

@@ -101,5 +101,5 @@ public static class TransformTweens
         Add(transform, new ValueTween<Transform, float>(transform.SceneObject.World, transform, transform, read, write,
             Interpolation.Lerp, Interpolation.Snap, to, duration));
 
-    static Tweener Add(Transform transform, Tweener tween) => transform.SceneObject.World.Tweens.Add(tween);
+    static Tweener Add(Transform transform, Tweener tween) => transform.SceneObject.World.Tweens.Add(tween.SetMotion(true));
 }

@@ -10,6 +10,9 @@ namespace Wordspan.Engine;
 /// and, with callbacks, calls the completion callback. <see cref="Kill"/> stops the tween where it is and calls
 /// the kill callback instead. A tween whose target is destroyed, or whose scene goes, stops at its next tick
 /// with neither callback. None of these does anything to a tween that has already ended.</para>
+/// <para>A motion (<see cref="IsMotion"/>) under <see cref="MotionPolicy.Reduced"/> plays for no time: it
+/// ends on the tick its delay is over, on its end value and with its callback, and one under way ends on its
+/// next tick.</para>
 /// </summary>
 public abstract class Tween
 {
@@ -34,6 +37,9 @@ public abstract class Tween
     public float Duration { get; private protected set; }
 
     public float Delay { get; internal set; }
+
+    /// <summary>Whether reduced motion stills the tween: true for the kinds that move, scale, turn, resize or fill, false for colours and fades.</summary>
+    public bool IsMotion { get; internal set; }
 
     /// <summary>Waiting out its delay or playing.</summary>
     public bool IsActive => phase is Phase.Waiting or Phase.Playing;
@@ -93,7 +99,8 @@ public abstract class Tween
             Begin();
         }
         var played = time - Delay;
-        if (played < Duration - Slack) OnPlay(played);
+        var length = IsMotion && World.Motion.Reduced ? 0 : Duration;
+        if (played < length - Slack) OnPlay(played);
         else Finish(withCallbacks: true);
     }
 

@@ -56,4 +56,14 @@ public static class TweenSettings
         tween.Target = target;
         return tween;
     }
+
+    /// <summary>
+    /// Whether reduced motion stills the tween (see <see cref="Tween.IsMotion"/>), where its kind says otherwise: off
+    /// for a slow fill that tells a time, which must keep its length; on for a <see cref="Tweens.Float"/> that moves something.
+    /// </summary>
+    public static T SetMotion<T>(this T tween, bool isMotion) where T : Tween
+    {
+        tween.IsMotion = isMotion;
+        return tween;
+    }
 }

@@ -56,6 +56,7 @@ public sealed class Outline : Behaviour
             size = new Vec2(1.2f, n + 0.2f);
             _pointDisplay.Transform.LocalPosition = new Vec3(0.5f, -0.25f - n * 0.5f, 0);
         }
+        World.Tweens.Kill(_spriteRenderer); // a refusal's dimming, which would end on the old colour
         _spriteRenderer.Sprite = correct ? _validFrame : _invalidFrame;
         _spriteRenderer.Size = Vec2.One;
         target = (size, new Vec3(centre.x, centre.y, p.z - 0.7f), _colors.Evaluate(correct ? 1 : 0));
@@ -79,7 +80,7 @@ public sealed class Outline : Behaviour
 
     protected override void Update()
     {
-        if (!move.Step(World.Time.DeltaTime, out var started, out var progress)) return;
+        if (!move.Step(World.Time.DeltaTime, World.Motion, out var started, out var progress)) return;
         if (started) start = (_spriteRenderer.Size, Transform.Position, _spriteRenderer.Color);
         var t = Easing.Evaluate(Ease.OutQuad, progress);
         var end = progress >= 1; // exactly on the target, as a tween ends
@@ -88,12 +89,26 @@ public sealed class Outline : Behaviour
         _spriteRenderer.Color = end ? target.Color : Rgba.Lerp(start.Color, target.Color, t);
     }
 
-    /// <summary>A submission refused: the letters of the word framed as no word shake, and its sound plays.</summary>
+    /// <summary>
+    /// A submission refused: the letters of the word framed as no word shake, and its sound plays. Under reduced
+    /// motion the frame dims for a moment instead; it and its reason already say why.
+    /// </summary>
     public void Refuse()
     {
         if (_valid || !SceneObject.ActiveSelf) return;
-        foreach (var letter in _framed)
-            if (letter.IsAlive()) letter.Transform.ShakePosition(0.3f, 0.05f, 14, 90, snapping: false, fadeOut: true);
+        if (World.Motion.Reduced) Dim();
+        else
+            foreach (var letter in _framed)
+                if (letter.IsAlive()) letter.Transform.ShakePosition(0.3f, 0.05f, 14, 90, snapping: false, fadeOut: true);
         Feedback.AudioManager.Instance.OnInvalid();
+    }
+
+    void Dim()
+    {
+        World.Tweens.Complete(_spriteRenderer);
+        var alpha = _spriteRenderer.Color.a;
+        World.Tweens.Sequence()
+            .Append(_spriteRenderer.TweenAlpha(alpha * 0.3f, 0.12f))
+            .Append(_spriteRenderer.TweenAlpha(alpha, 0.18f));
     }
 }

@@ -5,6 +5,7 @@ namespace Wordspan.Feedback;
 /// <summary>
 /// A caption that pops up where something scored, rises and fades, then goes: a word's points as it is
 /// submitted, a tile's gain from a boost. Its second line, when set, says how the number came about.
+/// Under reduced motion it stands where it popped up, at its full size, and only fades.
 /// </summary>
 public sealed class RisingText : Behaviour
 {
@@ -35,9 +36,10 @@ public sealed class RisingText : Behaviour
     {
         age += World.Time.DeltaTime;
         var t = MathF.Min(age / duration, 1);
-        Transform.Position = from + new Vec3(0, rise * (1 - (1 - t) * (1 - t)), 0);
+        var moves = !World.Motion.Reduced;
+        Transform.Position = from + new Vec3(0, moves ? rise * (1 - (1 - t) * (1 - t)) : 0, 0);
         // A quick pop in, full strength for most of the way, then a fade.
-        Transform.LocalScale = new Vec3(size * (t < 0.12f ? 0.6f + 0.4f * t / 0.12f : 1));
+        Transform.LocalScale = new Vec3(size * (moves && t < 0.12f ? 0.6f + 0.4f * t / 0.12f : 1));
         var alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
         label.Color = colour.WithAlpha(alpha);
         detail.Color = Rgba.White.WithAlpha(alpha);

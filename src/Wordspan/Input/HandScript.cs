@@ -8,6 +8,7 @@ namespace Wordspan.Input;
 /// The hand that lifts, carries and lets go of one piece; the piece decides where it lands. Under the pointer it
 /// follows the finger; for a key or a click it carries the piece to a cell by itself, holding it there long
 /// enough for the piece to claim the cell on the physics steps, so that it lands exactly as a dragged one does.
+/// Under reduced motion such a piece is neither lifted nor grown: it goes from its slot to its cell in one step.
 /// </summary>
 public sealed class HandScript : Behaviour
 {
@@ -35,6 +36,12 @@ public sealed class HandScript : Behaviour
     {
         if (!canPickUp) return;
         PickUp(piece);
+        if (World.Motion.Reduced)
+        {
+            World.Tweens.Kill(piece.Transform);
+            World.Tweens.Kill(lift);
+            piece.Transform.LocalScale = Vec3.One;
+        }
         (deliverTo, delivered) = (to, landed);
         dropAt = World.Time.Now + HoldSeconds;
         Hold();

@@ -44,8 +44,16 @@ public sealed class GameSettings
     {
         if (world.Services.TryGet<GameSettings>() is { } settings) return settings;
         settings = new GameSettings(null, world.Log);
-        world.Services.Set(settings);
+        settings.Serve(world);
         return settings;
+    }
+
+    /// <summary>Makes these the run's settings, and keeps the engine's motion policy on <see cref="ReducedMotion"/> from now on.</summary>
+    public void Serve(World world)
+    {
+        world.Services.Set(this);
+        world.Motion.Reduced = ReducedMotion;
+        Changed += () => world.Motion.Reduced = ReducedMotion;
     }
 
     /// <summary>Why the settings are not reaching the disk; null while they are.</summary>

@@ -10,6 +10,8 @@ namespace Wordspan.UI;
 /// at the fingertip) and the ghost hang from their canvas's top-left corner. The route is read from the
 /// board when the demo is first shown, so it must not be shown before the tray is filled; the hand and the
 /// ghost come up hidden and are shown from then on, placed before they are first drawn.
+/// <para>Under reduced motion the round is two still pictures: the hand pressing on the piece as its ghost fades in,
+/// then the hand and the ghost on the cell until the ghost fades; nothing glides, grows or shrinks.</para>
 /// </summary>
 public sealed class DragDemo : Behaviour
 {
@@ -59,7 +61,7 @@ public sealed class DragDemo : Behaviour
     {
         _time = (_time + World.Time.DeltaTime) % Period;
         var t = _time;
-        var (scale, carry, shown) = t switch
+        var (scale, carry, shown) = World.Motion.Reduced ? Still(t) : t switch
         {
             < 0 => (0f, 0f, 0f),
             < Pressed => (Easing.Evaluate(Ease.OutBack, t / Pressed), 0f, 0f),
@@ -83,6 +85,15 @@ public sealed class DragDemo : Behaviour
         ghostTile.Color = _tileColor with { a = _tileColor.a * shown };
         ghostLetter.Color = _letterColor with { a = _letterColor.a * shown };
     }
+
+    static (float Scale, float Carry, float Shown) Still(float t) => t switch
+    {
+        < 0 => (0f, 0f, 0f),
+        < Carried => (PressScale, 0f, Math.Clamp(Share(t, 0, Pressed), 0, 1)),
+        < Released => (PressScale, 1f, 1f),
+        < Gone => (PressScale, 1f, 1 - Share(t, Released, Gone)),
+        _ => (0f, 1f, 0f),
+    };
 
     static float Share(float t, float from, float to) => (t - from) / (to - from);
 

@@ -11,7 +11,8 @@ namespace Wordspan.UI;
 /// What the hint button shows: the best move on the board, a pulsing ring with its letter on each cell to
 /// fill, and a ring around and a hop of each tray piece to use (the letter's own jump, which leaves the
 /// piece's position to the hand), until the next letter is placed. When no tray letters make a
-/// word, a short message points at the swap button, which pulses, or at Restart once no swap is left. A
+/// word, a short message points at the swap button, which pulses, or at Restart once no swap is left (under
+/// reduced motion the rings keep their size and nothing hops or pulses: the rings and the message say it). A
 /// move on show costs one saved hint (<see cref="GameManager.OnHintShown"/>); a search that finds none is free.
 /// <para>The search runs off the main thread, on a snapshot of the board and the tray taken at the press, so
 /// that no frame waits for it; the first update after it is done shows its move. A letter placed meanwhile
@@ -64,7 +65,7 @@ public sealed class HintDisplay : Behaviour
             Present(done.Result, searchedTray);
         }
         if (marks.Count == 0 && rings.Count == 0) return;
-        var pulse = 1 + 0.12f * MathF.Sin((float)World.Time.Now * 6f);
+        var pulse = World.Motion.Reduced ? 1 : 1 + 0.12f * MathF.Sin((float)World.Time.Now * 6f);
         foreach (var mark in marks) mark.Transform.LocalScale = new Vec3(pulse, pulse, 1);
         if (World.MainCamera is not { } camera) return;
         foreach (var ring in rings) PlaceRing(ring.Transform, camera.Transform.Position, pulse);

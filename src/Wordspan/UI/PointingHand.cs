@@ -5,7 +5,7 @@ namespace Wordspan.UI;
 /// <summary>
 /// Keeps a pointing hand's fingertip just off the side of its target that it points at, wherever the layout
 /// puts the target, and nudges it toward the target and back, over and over, so that it catches the eye. The
-/// hand hangs from its canvas's top-left corner, its pivot at the fingertip.
+/// hand hangs from its canvas's top-left corner, its pivot at the fingertip. Under reduced motion it rests, still.
 /// </summary>
 public sealed class PointingHand : Behaviour
 {
@@ -25,7 +25,7 @@ public sealed class PointingHand : Behaviour
     protected override void Update()
     {
         _time = (_time + World.Time.DeltaTime) % period;
-        var push = reach * (0.5f - 0.5f * MathF.Cos(2 * MathF.PI * _time / period));
+        var push = World.Motion.Reduced ? 0 : reach * (0.5f - 0.5f * MathF.Cos(2 * MathF.PI * _time / period));
         var rect = World.Interface.Layout.ScreenRect(target);
         var canvas = ScreenPoint.CanvasOf(Transform);
         var (min, max) = (ScreenPoint.OnCanvas(World, canvas, new Vec2(rect.x, rect.y)), ScreenPoint.OnCanvas(World, canvas, new Vec2(rect.Right, rect.Bottom)));

@@ -49,7 +49,8 @@ public sealed class PoweUpDisplay : Behaviour
             _bar.SceneObject.SetActive(true);
             _bar.FillAmount = 0;
             due.Enqueue(World.Time.Now + _timeToReset);
-            _bar.TweenFill(1, _timeToReset).OnComplete(Reset);
+            // The bar tells the recharge's time, so reduced motion leaves it its length.
+            _bar.TweenFill(1, _timeToReset).SetMotion(false).OnComplete(Reset);
         }
         else
         {

@@ -161,7 +161,7 @@ public sealed class UiManager : Behaviour
 
     void PlayBounce()
     {
-        if (!bounce.Step(World.Time.DeltaTime, out var started, out var progress)) return;
+        if (!bounce.Step(World.Time.DeltaTime, World.Motion, out var started, out var progress)) return;
         var button = _submitButton.Transform;
         if (started) bounceFrom = button.LocalScale;
         var peak = new Vec3(bouncePeak);

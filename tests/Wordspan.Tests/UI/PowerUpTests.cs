@@ -2,6 +2,7 @@ using Wordspan.Engine;
 using Wordspan.Game;
 using Wordspan.Tests.Scenes;
 using Wordspan.Scenes;
+using Wordspan.Settings;
 using Wordspan.UI;
 using TestBoard = Wordspan.Tests.Scenes.Board;
 
@@ -14,10 +15,13 @@ public sealed class PowerUpTests
          "avilableWords": ["aeioust"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0 {{grants}}}
         """);
 
-    [Fact]
-    public void Spending_the_last_use_disables_the_button_until_one_use_recharges()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the filling bar tells the time, so reduced motion leaves it its length
+    public void Spending_the_last_use_disables_the_button_until_one_use_recharges(bool reducedMotion)
     {
         using var board = new TestBoard(Record(""", "swapLettersCount": 1"""));
+        GameSettings.Of(board.Game.World).ReducedMotion = reducedMotion;
         var ui = board.Manager.ui;
         Assert.True(ui._swapLetters._button.Interactable);
 
