@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Renders the main moments of the game under a virtual display into docs/screenshots/; give names to take only those
 # (take.sh map daily). "screens" takes every screen at the four window sizes the text measurements use
-# (docs/screenshots/screens/SCREEN-WIDTHxHEIGHT.png), drawn by tests/Desktop.Tests' ReadableTextTests.
+# (docs/screenshots/screens/SCREEN-WIDTHxHEIGHT.png), drawn by tests/Desktop.Tests' ReadableTextTests; "text" takes
+# every screen with the text at 200 % in 1280 x 720 (docs/screenshots/text-200/), drawn by LargeTextTests.
 # Real input: xdotool moves and clicks the mouse in the game's window, as a player would.
 # Needs xvfb-run and xdotool (Debian packages xvfb, xauth, xdotool).
 set -euo pipefail
@@ -17,6 +18,13 @@ if [ ${#only[@]} -eq 0 ] || [[ " ${only[*]} " =~ " screens " ]]; then
     WORDSPAN_SCREENSHOTS="$PWD/$out/screens" xvfb-run -a -s "-screen 0 1280x1024x24" \
         dotnet test tests/Desktop.Tests --filter "FullyQualifiedName~ReadableTextTests" >/dev/null
     echo "$out/screens/"
+fi
+
+if [ ${#only[@]} -eq 0 ] || [[ " ${only[*]} " =~ " text " ]]; then
+    mkdir -p "$out/text-200"
+    WORDSPAN_SCREENSHOTS="$PWD/$out/text-200" xvfb-run -a -s "-screen 0 1280x1024x24" \
+        dotnet test tests/Desktop.Tests --filter "FullyQualifiedName~LargeTextTests" >/dev/null
+    echo "$out/text-200/"
 fi
 
 # Coordinates below are window pixels of the 540 x 960 window on the first level (the hint button: on level 7).

@@ -38,6 +38,12 @@ public sealed class Canvas : Component
         return MathF.Min(across, MathF.Max(down, MathF.Min(height / shortestHeight, 1)));
     }
 
+    /// <summary>
+    /// How many times its reference size the canvas's text is drawn: the player's text size. Rectangles keep their
+    /// sizes; what holds text lays itself out for the room the larger text needs.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
+
     /// <summary>Canvases with higher orders are drawn later, and take presses first.</summary>
     public int SortOrder { get; set; }
 }

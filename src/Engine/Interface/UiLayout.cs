@@ -39,7 +39,11 @@ public sealed class UiLayout
     public Rect ScreenRect(SceneObject target) => Locate(target).Rect;
 
     /// <summary>The placement of any object under a canvas, shown or not, computed now.</summary>
-    public UiElement Locate(SceneObject target) => Element(target, FrameOf(target.Transform, target, out var scale), scale);
+    public UiElement Locate(SceneObject target)
+    {
+        var frame = FrameOf(target.Transform, target, out var scale, out var textScale);
+        return Element(target, frame, scale, textScale);
+    }
 
     /// <summary>
     /// Lays the scene's interface out again into <see cref="Elements"/>. The interface-events phase refreshes
@@ -59,25 +63,29 @@ public sealed class UiLayout
             while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder) at--;
             canvases.Insert(at, canvas);
         }
-        foreach (var canvas in canvases) Add(canvas.Transform, CanvasFrame(canvas, out var scale), scale);
+        foreach (var canvas in canvases) Add(canvas.Transform, CanvasFrame(canvas, out var scale), scale, canvas.TextScale);
     }
 
-    void Add(Transform node, Frame frame, float canvasScale)
+    void Add(Transform node, Frame frame, float canvasScale, float textScale)
     {
-        elements.Add(Element(node.SceneObject, frame, canvasScale));
+        elements.Add(Element(node.SceneObject, frame, canvasScale, textScale));
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
             var o = child.SceneObject;
-            if (o.ActiveSelf && o.Canvas is null) Add(child, Place(child, frame), canvasScale);
+            if (o.ActiveSelf && o.Canvas is null) Add(child, Place(child, frame), canvasScale, textScale);
         }
     }
 
-    Frame FrameOf(Transform node, SceneObject target, out float canvasScale)
+    Frame FrameOf(Transform node, SceneObject target, out float canvasScale, out float textScale)
     {
-        if (node.SceneObject.Canvas is { } canvas) return CanvasFrame(canvas, out canvasScale);
+        if (node.SceneObject.Canvas is { } canvas)
+        {
+            textScale = canvas.TextScale;
+            return CanvasFrame(canvas, out canvasScale);
+        }
         if (node.Parent is null) throw new InvalidOperationException($"'{target.Name}' is not under a canvas.");
-        return Place(node, FrameOf(node.Parent, target, out canvasScale));
+        return Place(node, FrameOf(node.Parent, target, out canvasScale, out textScale));
     }
 
     Frame CanvasFrame(Canvas canvas, out float scale)
@@ -99,11 +107,11 @@ public sealed class UiLayout
         return new Frame(new Vec2(pivotX - rect.Pivot.x * size.x, pivotY - rect.Pivot.y * size.y), size, scale);
     }
 
-    static UiElement Element(SceneObject o, Frame frame, float s)
+    static UiElement Element(SceneObject o, Frame frame, float s, float textScale)
     {
         var (x, width) = Span(frame.Origin.x * s, frame.Size.x * s);
         var (y, height) = Span(frame.Origin.y * s, frame.Size.y * s);
-        return new UiElement(o, new Rect(x, y, width, height), new Vec2(MathF.Abs(frame.Scale.x * s), MathF.Abs(frame.Scale.y * s)));
+        return new UiElement(o, new Rect(x, y, width, height), new Vec2(MathF.Abs(frame.Scale.x * s), MathF.Abs(frame.Scale.y * s)), textScale);
     }
 
     /// <summary>A negative scale mirrors a rectangle; its screen extent still starts at the smaller edge.</summary>

@@ -24,12 +24,21 @@ internal sealed unsafe class GlyphFont
         fallback = glyphs.GetValueOrDefault('?');
         var capital = font.Recs[Index('H')];
         CapCentre = (font.Glyphs[Index('H')].OffsetY + capital.Height / 2) / font.BaseSize;
+        CapHeight = (float)capital.Height / font.BaseSize;
+        var descender = font.Glyphs[Index('p')];
+        Descent = (descender.OffsetY + font.Recs[Index('p')].Height - font.Glyphs[Index('H')].OffsetY - capital.Height) / font.BaseSize;
     }
 
     public int Size => font.BaseSize;
 
     /// <summary>The middle of a capital letter, below the top of the line, as a share of the font size: what looks centred.</summary>
     public float CapCentre { get; }
+
+    /// <summary>How tall a capital stands, as a share of the font size.</summary>
+    public float CapHeight { get; }
+
+    /// <summary>How far a descender (p, g) reaches below the capitals' foot, as a share of the font size.</summary>
+    public float Descent { get; }
 
     int Index(int codepoint) => glyphs.TryGetValue(codepoint, out var index) ? index : fallback;
 

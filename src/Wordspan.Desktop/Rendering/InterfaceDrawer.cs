@@ -44,7 +44,7 @@ internal sealed class InterfaceDrawer(SpriteLibrary sprites, TextDrawer text)
                         DrawSlider(slider, rect, corner);
                         break;
                     case TextLabel label:
-                        text.DrawScreen(label, rect, element.PixelScale.y, pixelsPerUnit);
+                        text.DrawScreen(label, rect, element.TextPixels, element.PixelScale.y, pixelsPerUnit);
                         break;
                 }
             }

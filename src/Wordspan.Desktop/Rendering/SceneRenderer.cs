@@ -38,6 +38,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Widths of text as this renderer draws it.</summary>
     public Platform.ITextMeasure TextMeasure => new FontMeasure(fonts);
 
+    /// <summary>Where an interface label's letters stand on the screen as laid out in <paramref name="element"/>, their size, and the lines a line limit left out.</summary>
+    internal (Rect Ink, float Size, int LinesLeftOut) TextExtent(TextLabel label, UiElement element) =>
+        text.Extent(label, new Rectangle(element.Rect.x, element.Rect.y, element.Rect.width, element.Rect.height), element.TextPixels, element.PixelScale.y);
+
     /// <summary>The world as drawn this frame before smoothing, bottom row first.</summary>
     internal Texture2D UnsmoothedWorld => smoothing.Picture;
 

@@ -104,7 +104,7 @@ public static class HomeScene
         shape.Add(o.Rect!, new(Make.Bottom, new Vec2(side * 110, -90), size, Make.Center), new(Make.Center, new Vec2(side * 290, 306), size, Make.Center));
         o.Image("rounded", Look.Panel);
         var toggle = o.AddComponent<Toggle>();
-        o.Ui("Caption", Make.Center, new Vec2(-22, 0), new Vec2(120, 40)).Text(caption, 24, Look.Ink, bold: true);
+        o.Ui("Caption", Make.Center, new Vec2(-30, 0), new Vec2(112, 40)).Text(caption, 24, Look.Ink, bold: true);
         var off = o.Ui("Off", Make.Center, new Vec2(60, 0), new Vec2(60, 40));
         off.Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
         off.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(60, 40)).Text("Off", TextSizes.Least, Look.InkSoft, bold: true);

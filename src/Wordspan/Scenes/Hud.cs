@@ -124,7 +124,12 @@ static class Hud
     {
         var button = row.Button(name, Make.Center, Vec2.Zero, PowerUpSize, icon, Look.Panel, Look.PowerUp, 28, use);
         var o = button.SceneObject;
-        var label = o.Ui("Name", Make.Bottom, new Vec2(0, -22), new Vec2(PowerUpSize.x, 28)).Text(caption, TextSizes.Least, Look.InkSoft, bold: true);
+        // The count in the corner, the icon under it, the name and the recharge bar at the foot, each with a band of
+        // its own, so that larger text grows in its band and never into the next.
+        var iconRect = o.GetComponentInChildren<TextLabel>()!.SceneObject.Rect!;
+        (iconRect.Anchor, iconRect.Pivot, iconRect.Size) = (Make.Top, Make.Top, new Vec2(PowerUpSize.x, 34));
+        iconRect.Transform.LocalPosition = new Vec3(0, 24, 0);
+        var label = o.Ui("Name", Make.Bottom, new Vec2(0, -23), new Vec2(PowerUpSize.x, 22)).Text(caption, TextSizes.Least, Look.InkSoft, bold: true);
         var badge = o.Ui("Count", Make.TopRight, new Vec2(-8, 8), new Vec2(38, 38));
         badge.Image("circle", Look.PowerUp, blocks: false);
         var display = o.AddComponent<PoweUpDisplay>();

@@ -29,7 +29,7 @@ static class LevelStrip
                 .Image("circle", Edge, blocks: false);
             var face = background.SceneObject.Ui("Face", Make.Center, Vec2.Zero, new Vec2(Badge - 6, Badge - 6));
             face.Image("circle", Rgba.White, blocks: false);
-            var text = face.Ui("Number", Make.Center, Vec2.Zero, new Vec2(Badge, Badge)).Text("", TextSizes.Least, Look.Ink, bold: true);
+            var text = face.Ui("Number", Make.Center, Vec2.Zero, new Vec2(Badge - 6, Badge - 6)).Text("", TextSizes.Least, Look.Ink, bold: true);
             display.displays[i] = new LevelDisplay.Display { text = text, background = background };
         }
         display.bonus = Star(display.displays[2].background.SceneObject);

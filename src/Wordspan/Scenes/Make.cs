@@ -62,9 +62,8 @@ static class Make
         return box;
     }
 
-    /// <summary>An interface object hanging from <paramref name="anchor"/> of its parent, its pivot <paramref name="offset"/> away.</summary>
     /// <summary>
-    /// An interface root. On a wide window it keeps to a 3 : 4 column in the middle, so that the controls stay
+    /// An interface root, its text at the player's text size (<see cref="Settings.TextScaling"/>). On a wide window it keeps to a 3 : 4 column in the middle, so that the controls stay
     /// beside the board instead of drifting to the window's far corners; and it keeps its size down to a short
     /// height (<see cref="UI.BoardRoom.ShortestHeight"/>), so that its text stays as readable as in a tall one.
     /// </summary>
@@ -72,9 +71,11 @@ static class Make
     {
         var canvas = o.AddComponent<Canvas>();
         (canvas.WidestAspect, canvas.ShortestHeight, canvas.SortOrder) = (UI.BoardRoom.ColumnAspect, UI.BoardRoom.ShortestHeight, sortOrder);
+        o.AddComponent<Settings.TextScaling>();
         return canvas;
     }
 
+    /// <summary>An interface object hanging from <paramref name="anchor"/> of its parent, its pivot <paramref name="offset"/> away.</summary>
     public static SceneObject Ui(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, Vec2? pivot = null)
     {
         var o = parent.Child(name, new Vec3(offset.x, offset.y, 0));
@@ -101,6 +102,9 @@ static class Make
         (aid.mark, aid.applies) = (mark, applies);
     }
 
+    /// <summary>How much narrower and lower than its button a caption's box is: larger text keeps clear of the rounded edge.</summary>
+    static readonly Vec2 CaptionMargin = new(20, 8);
+
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> runs on each click.</summary>
     public static Button Button(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, string caption,
         Rgba color, Rgba captionColor, float fontSize, Action onClick)
@@ -109,7 +113,7 @@ static class Make
         o.Image("rounded", color);
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        o.Ui("Caption", Center, Vec2.Zero, size).Text(caption, fontSize, captionColor, bold: true);
+        o.Ui("Caption", Center, Vec2.Zero, size - CaptionMargin).Text(caption, fontSize, captionColor, bold: true);
         return button;
     }
 
