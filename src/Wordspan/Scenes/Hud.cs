@@ -168,7 +168,9 @@ static class Hud
         var text = TutorialTexts.For(name);
         var lines = text.Count(c => c == '\n') + 1;
         var label = card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, lines * StepSize * TextWrap.LineSpacing)).Text(text, StepSize, Rgba.White, bold: true);
-        label.Wrap = lines > 1;
+        label.Wrap = true;
+        var fit = card.AddComponent<TextCard>();
+        (fit.card, fit.label, fit.margin) = (card.Rect!, label, 12);
         return card;
     }
 

@@ -40,6 +40,7 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
         world.Screen.Resize(Width, Height);
         GameSettings.Of(world).TextSize = Largest;
         using var renderer = new SceneRenderer(world.Resources, world.Log);
+        world.Services.Set(renderer.TextMeasure);
         Screens.All[screen](world);
         var pictures = Environment.GetEnvironmentVariable("WORDSPAN_SCREENSHOTS");
         WindowFixture.Draw(world, renderer, pictures is { Length: > 0 } ? Path.Combine(pictures, $"{screen.Replace(' ', '-')}-{Width}x{Height}.png") : null);
@@ -59,6 +60,7 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
         using var world = WordspanGame.Create(new GameOptions(data.Path, Seed: 7), new Log { ThrowOnError = true });
         world.Screen.Resize(Width, Height);
         using var renderer = new SceneRenderer(world.Resources, world.Log);
+        world.Services.Set(renderer.TextMeasure);
         Screens.All[screen](world);
         WindowFixture.Draw(world, renderer);
         var before = Sizes(world, renderer);
