@@ -13,12 +13,13 @@ namespace Wordspan.Tests.Settings;
 
 /// <summary>
 /// Real scenes played with reduced motion on and off, every drawn thing watched on the screen of a 540 × 960
-/// window: with it on, nothing but the piece the pointer carries (and the finger under the pointer) moves by
+/// window (and, with it on, of a 1280 × 720 one, whose layout stands the HUD beside the board): with it on, nothing but the piece the pointer carries (and the finger under the pointer) moves by
 /// more than a couple of pixels a frame, and every scene still plays to its end; with it off, each animated scene moves.
 /// </summary>
 public sealed class ReducedMotionTests
 {
     const int Width = 540, Height = 960;
+    static readonly (int Width, int Height)[] Windows = [(Width, Height), (1280, 720)];
 
     /// <summary>A scene played from its load: what the player (or the bot) does, on a game set up by the row.</summary>
     public sealed record Scenario(string Name, int Level, string? LevelJson, Action<Watch> Play, int Scene = SceneList.Game, bool Animated = true)
@@ -86,9 +87,15 @@ public sealed class ReducedMotionTests
 
     static readonly string Open = TestBoard.Level(TestBoard.Open());
 
-    public static TheoryData<Scenario, bool> Scenes()
+    /// <summary>J _ _ S: "jars" is worth 11, past the smash's 8.</summary>
+    static readonly string Dear = TestBoard.Level("""
+        {"gridDimentions": {"x": 6, "y": 7}, "startLetterPos": [{"x": 1, "y": 3}, {"x": 4, "y": 3}], "startLetter": ["j", "s"],
+         "avilableWords": ["aetorsu"], "letterCont": 7, "blockerCount": 0, "multiplierCount": 0}
+        """);
+
+    public static TheoryData<Scenario, bool, int, int> Scenes()
     {
-        var rows = new TheoryData<Scenario, bool>();
+        var rows = new TheoryData<Scenario, bool, int, int>();
         Scenario[] scenarios =
         [
             new("the first-word lesson and its drag demo", 0, null, w => w.Run(5)),
@@ -120,6 +127,14 @@ public sealed class ReducedMotionTests
                 Assert.True(GameManager.Instance.ui.stars[0].SceneObject.ActiveInHierarchy);
                 Assert.Equal(0, w.Game.Prefs.GetFloat(SaveKeys.GiftProgress)); // the gift was given and its card shown
             }),
+            new("a dear word that smashes its letters and shakes the camera", 0, Dear, w =>
+            {
+                w.Run(2.5f);
+                w.Keys(0.3f, "a", "r");
+                w.Keys(4, "enter");
+                Assert.Equal(11, GameManager.Instance._currentPoints);
+                Assert.True(GameManager.Instance.IsOver);
+            }),
             new("a hint on show", 0, Open, w =>
             {
                 w.Game.Prefs.SetInt(SaveKeys.HintCount, 1);
@@ -141,20 +156,20 @@ public sealed class ReducedMotionTests
         ];
         foreach (var scenario in scenarios)
         {
-            rows.Add(scenario, true);
-            if (scenario.Animated) rows.Add(scenario, false);
+            foreach (var (width, height) in Windows) rows.Add(scenario, true, width, height);
+            if (scenario.Animated) rows.Add(scenario, false, Width, Height);
         }
         return rows;
     }
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void With_reduced_motion_on_nothing_but_the_carried_piece_moves_and_with_it_off_the_scene_moves(Scenario scenario, bool reduced)
+    public void With_reduced_motion_on_nothing_but_the_carried_piece_moves_and_with_it_off_the_scene_moves(Scenario scenario, bool reduced, int width, int height)
     {
         using var game = new GameFixture(scenario.Level);
         if (scenario.LevelJson is { } json) game.World.Resources.AddText("levels", json);
         GameSettings.Of(game.World).ReducedMotion = reduced;
-        game.World.Screen.Resize(Width, Height);
+        game.World.Screen.Resize(width, height);
         var probe = new MotionProbe(o => Carried(game.World, o));
         game.World.LoadScene(scenario.Scene);
 
