@@ -40,7 +40,8 @@ levels="188 716"; about="482 40"
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
 # SAVED, a JSON object of saved integers (or a whole progress file, {"ints": …, "floats": …}), starts the run from that progress; RECORDS, the text of a records.json;
 # OPTIONS, more options for the game; BEFORE, options of a headless run made first on the same data folder (the bot's
-# play, say). seed_option (default --seed 7) sets the run's seed; empty plays the levels' own puzzles.
+# play, say). seed_option (default --seed 7) sets the run's seed; empty plays the levels' own puzzles. settings_json,
+# when set, is the run's settings.json (the colour aid, say).
 shot() {
     local name=$1 level=$2 frames=$3 steps=${4:-} saved=${5:-} records=${6:-} options=${7:-} before=${8:-}
     if [ ${#only[@]} -gt 0 ] && [[ ! " ${only[*]} " =~ " $name " ]]; then return; fi
@@ -48,6 +49,7 @@ shot() {
     if [[ $saved == '{"ints"'* ]]; then echo "$saved" > "$data/progress.json"
     elif [ -n "$saved" ]; then echo "{\"ints\": $saved}" > "$data/progress.json"; fi
     [ -n "$records" ] && echo "$records" > "$data/records.json"
+    [ -n "${settings_json:-}" ] && echo "$settings_json" > "$data/settings.json"
     [ -n "$before" ] && dotnet $game --headless $before --data $data >/dev/null 2>&1
     xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
         dotnet $game --frames $frames ${level:+--level $level} ${seed_option---seed 7} --data $data --screenshot $out/$name.png $options >/dev/null 2>&1 &
@@ -108,3 +110,11 @@ shot daily-card "" "${DAILY_CARD_FRAMES:-300}" "" "" "" "--daily --autoplay 1"
 shot gift 0 "${GIFT_FRAMES:-500}" "$first_word; sleep 0.8; click $submit" '{"ints": {}, "floats": {"GiftProgress": 0.9}}'
 shot skins 3 120 "sleep 1.5; click $skins" '{"SkinIndex": 1}' '{"rewards": {"unlockedSkins": 2, "gifts": 1}, "levels": {"0": {"points": 5, "stars": 2}}}'
 shot hint-recharge 6 600 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
+# The colour aid in each skin: level 7's fixed A wears its pin beside the stone and the badges, "he" from the start
+# letter is framed, and on the map the saved level is ringed. The tray's E and the cell right of START, on level 7 at 540 x 960.
+aid='{"colourAid": true}'; aid_tray_e="260 630"; aid_cell="167 187"
+he="sleep 1.5; click $play; sleep 4; press $aid_tray_e; sleep 0.2; glide $aid_tray_e $aid_cell; sleep 0.4; release"
+settings_json=$aid shot colour-aid-meadow 6 480 "$he"
+settings_json=$aid shot colour-aid-dusk 6 480 "$he" '{"SkinIndex": 1}'
+settings_json=$aid shot colour-aid-lagoon 6 480 "$he" '{"SkinIndex": 2}'
+settings_json=$aid shot colour-aid-map 13 200 "sleep 1.5; click $levels" "" "$won"

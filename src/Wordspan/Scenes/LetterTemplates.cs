@@ -72,7 +72,7 @@ static class LetterTemplates
         // The value takes 10 pixels on the smallest cells the game draws (27 px), on a tray piece scaled to fit too: the letter makes room.
         cell._letterDisplay = root.Child("Letter", new Vec3(-0.07f, 0.06f, FaceZ)).Text(text, 0.54f, Look.Ink, bold: true);
         cell._letterDisplay.Uppercase = true;
-        cell._pointDisplay = root.Child("Points", new Vec3(0.24f, -0.21f, FaceZ)).Text("", 0.4f, Look.InkSoft, bold: true);
+        cell._pointDisplay = root.Child("Points", new Vec3(0.24f, -0.21f, FaceZ)).Text("", 0.4f, Look.Ink, bold: true);
         cell._pointsFx = Effects.Points;
         cell._slamFx = Effects.Slam;
         cell._jumpFx = Effects.Jump;

@@ -6,18 +6,18 @@ namespace Wordspan.Scenes;
 static class Look
 {
     public static readonly Rgba Ink = Rgba.Hex(0x2B2D42);
-    public static readonly Rgba InkSoft = Rgba.Hex(0x5C5F77);
+    public static readonly Rgba InkSoft = Rgba.Hex(0x4A4D63);
     public static readonly Rgba Paper = Rgba.Hex(0xFFF6E5);
     public static readonly Rgba PaperEdge = Rgba.Hex(0xF2D9B3);
     public static readonly Rgba Mint = Rgba.Hex(0x8FD9C9);
     public static readonly Rgba MintEdge = Rgba.Hex(0x4FB3A0);
     public static readonly Rgba Stone = Rgba.Hex(0x8A8F96);
     public static readonly Rgba StoneEdge = Rgba.Hex(0x666B73);
-    public static readonly Rgba Double = Rgba.Hex(0x2F6FE0);
-    public static readonly Rgba Triple = Rgba.Hex(0xCC2E8C);
-    public static readonly Rgba Valid = Rgba.Hex(0x2EC27E);
+    public static readonly Rgba Double = Rgba.Hex(0x2052B5);
+    public static readonly Rgba Triple = Rgba.Hex(0xAE2373);
+    public static readonly Rgba Valid = Rgba.Hex(0x1E9E62);
     public static readonly Rgba Invalid = Rgba.Hex(0xD6353B);
-    public static readonly Rgba Accent = Rgba.Hex(0xFF8A3D);
+    public static readonly Rgba Accent = Rgba.Hex(0xEB6417);
     public static readonly Rgba AccentDark = Rgba.Hex(0xE06A1B);
     public static readonly Rgba Gold = Rgba.Hex(0xFFC53D);
     public static readonly Rgba Cell = new(1, 1, 1, 0.42f);

@@ -67,7 +67,7 @@ public static class MapScene
         tile.Image("rounded", current ? Look.Accent : unlocked ? Look.Panel : Look.Panel.WithAlpha(0.4f));
         // With the colour aid the saved level is ringed too, as the accent alone says it.
         if (current) tile.AidMark(tile.Ui("Ring", Make.Center, Vec2.Zero, new Vec2(Tile + 8, Tile + 8)).Hidden().Image("frame", Look.Ink, blocks: false).SceneObject);
-        var ink = current ? Rgba.White : unlocked ? Look.Ink : Look.InkSoft.WithAlpha(0.6f);
+        var ink = current ? Rgba.White : unlocked ? Look.Ink : Look.InkSoft;
         tile.Ui("Number", Make.Center, new Vec2(0, -10), new Vec2(Tile, 40)).Text((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32, ink, bold: true);
         if (!unlocked)
         {

@@ -61,7 +61,8 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
         return measured;
     }
 
-    static IEnumerable<TextLabel> Labels(World world) =>
+    /// <summary>The shown labels with a letter or digit to read.</summary>
+    internal static IEnumerable<TextLabel> Labels(World world) =>
         world.ActiveScene!.Objects
             .Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<TextLabel>())
@@ -69,7 +70,7 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
             .Where(l => l.Shown.Any(char.IsLetterOrDigit) && l.Color.a > 0)
             .ToArray();
 
-    static string Describe(TextLabel label)
+    internal static string Describe(TextLabel label)
     {
         var path = new StringBuilder(label.SceneObject.Name);
         for (var t = label.Transform.Parent; t is not null; t = t.Parent) path.Insert(0, t.SceneObject.Name + "/");
