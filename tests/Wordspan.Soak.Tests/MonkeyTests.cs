@@ -13,10 +13,13 @@ public sealed class MonkeyTests
     static readonly string[] Controls =
         ["Submit", "Shuffle", "Swap", "Choose", "Add Points", "Hint", "Letter", "Restart", "Home", "Play", "Sound", "Haptics", "Meaning", "Statistics"];
 
-    [Fact]
-    public void A_hundred_thousand_frames_of_random_play_break_no_rule_and_log_no_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // every motion arrives at once: callbacks come sooner, in other orders
+    public void A_hundred_thousand_frames_of_random_play_break_no_rule_and_log_no_error(bool reducedMotion)
     {
         using var game = new GameFixture(level: 0, seed: 11);
+        Settings.GameSettings.Of(game.World).ReducedMotion = reducedMotion;
         game.LoadGame();
         var monkey = new Monkey(game, seed: 5);
         var (submitted, won) = (0, 0);
