@@ -7,11 +7,13 @@ public static class HistorySchedule
 {
     public static readonly DateOnly Day = new(2026, 12, 25);
 
-    public static void Write(RecordsStore records, long n)
+    /// <param name="inBackground">Saved as the game saves it, serialized on the store's worker.</param>
+    public static void Write(RecordsStore records, long n, bool inBackground = false)
     {
         var history = WordHistory.Read(records);
         history.Add(new WordRecord($"w{n}", 0, (int)n, Day));
-        history.Save(records);
+        if (inBackground) history.SaveInBackground(records);
+        else history.Save(records);
     }
 
     /// <summary>The words made so far, those folded into the summary included.</summary>

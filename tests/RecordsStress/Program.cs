@@ -33,7 +33,7 @@ if (args is [_, "gifts"])
 var history = args is [_, "history" or "history-behind"];
 for (var n = (history ? HistorySchedule.LastWrite(records) : RecordsSchedule.LastWrite(records)) + 1; ; n++)
 {
-    if (history) HistorySchedule.Write(records, n);
+    if (history) HistorySchedule.Write(records, n, inBackground: args is [_, "history-behind"]);
     else RecordsSchedule.Write(records, n);
     Console.Out.WriteLine(n);
 }

@@ -51,6 +51,6 @@ public sealed class KeptHistory
     {
         var kept = History;
         add(kept);
-        kept.Save(records);
+        kept.SaveInBackground(records);
     }
 }

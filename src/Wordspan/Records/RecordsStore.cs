@@ -51,9 +51,11 @@ public sealed class RecordsStore : IDisposable
     // has its own for the file.
     readonly ArrayBufferWriter<byte> scratch = new(), fileScratch = new();
     readonly bool inBackground;
-    // The last of the writes queued on the worker, and the one that holds each section's latest value.
+    // The last of the writes queued on the worker, the one that holds each section's latest value, and the text of
+    // the sections handed over to the worker, still being serialized there.
     Task saving = Task.CompletedTask;
     readonly Dictionary<string, Task> savingSection = [];
+    readonly Dictionary<string, Task<ReadOnlyMemory<byte>>> serializing = [];
 
     /// <param name="path">The records file; null keeps the records in memory only.</param>
     /// <param name="inBackground">Whether the file is written on a worker (the game's run) or at once (tools, tests).</param>
@@ -102,7 +104,7 @@ public sealed class RecordsStore : IDisposable
         var infos = RecordsJson.SectionTypes.Select(type => Configure(type, configured)).ToList();
         var sample = new RecordsStore(null, new Log());
         for (var i = 0; i < infos.Count; i++)
-            if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = sample.Section(empty, infos[i]);
+            if (infos[i].CreateObject?.Invoke() is { } empty) sample.sections[$"section {i}"] = Section(empty, infos[i], sample.scratch);
         var read = new RecordsStore(null, new Log());
         read.Take(ToJson(sample.scratch, sample.sections).ToArray());
         for (var i = 0; i < infos.Count; i++)
@@ -130,7 +132,7 @@ public sealed class RecordsStore : IDisposable
     /// <summary>A fresh copy of <paramref name="section"/>, or null if it was never written or cannot be read as a <typeparamref name="T"/>.</summary>
     public T? Read<T>(string section) where T : class
     {
-        if (!sections.TryGetValue(section, out var json)) return null;
+        if (!TryGetSection(section, out var json)) return null;
         try
         {
             return JsonSerializer.Deserialize<T>(json.Span, JsonOptions);
@@ -148,32 +150,62 @@ public sealed class RecordsStore : IDisposable
     /// its owner cannot read faults the task with the <see cref="JsonException"/>; <see cref="Read{T}"/> then tells it.
     /// </summary>
     public Task<T?> ReadInBackground<T>(string section) where T : class =>
-        sections.TryGetValue(section, out var json)
+        TryGetSection(section, out var json)
             ? Task.Run(() => JsonSerializer.Deserialize<T>(json.Span, JsonOptions))
             : Task.FromResult<T?>(null);
+
+    /// <summary>A section's text, once the worker has serialized it if it was handed over.</summary>
+    bool TryGetSection(string section, out ReadOnlyMemory<byte> json)
+    {
+        if (serializing.Remove(section, out var text)) sections[section] = text.GetAwaiter().GetResult();
+        return sections.TryGetValue(section, out json);
+    }
 
     /// <summary>
     /// Replaces <paramref name="section"/> with <paramref name="value"/> and writes the file: at once, or queued on
     /// the worker once the section's last write is on the disk.
     /// </summary>
-    public void Write<T>(string section, T value) where T : class
+    public void Write<T>(string section, T value) where T : class => Replace(section, value, JsonOptions.GetTypeInfo(typeof(T)), handedOver: false);
+
+    /// <summary>
+    /// <see cref="Write{T}"/> for a section too large to serialize in a frame (the word history), its
+    /// <paramref name="value"/> handed over: the caller never changes it again, so that a store writing in the
+    /// background serializes it on the worker too.
+    /// </summary>
+    public void WriteHandedOver<T>(string section, T value) where T : class => Replace(section, value, JsonOptions.GetTypeInfo(typeof(T)), handedOver: true);
+
+    void Replace(string section, object value, JsonTypeInfo type, bool handedOver)
     {
         if (savingSection.Remove(section, out var last)) last.GetAwaiter().GetResult();
+        serializing.Remove(section);
         if (unreadSections.Remove(section))
         {
             Flush();
             file?.KeepCopy(section);
         }
-        sections[section] = Section(value, JsonOptions.GetTypeInfo(typeof(T)));
+        var onWorker = inBackground && handedOver && file is not null;
+        if (onWorker) sections.TryAdd(section, default); // its place in the file, kept
+        else sections[section] = Section(value, type, scratch);
         if (file is null) return;
         if (!inBackground)
         {
             file.Save(ToJson(scratch, sections));
             return;
         }
-        var now = sections.ToArray();
-        saving = saving.ContinueWith(_ => file.Save(ToJson(fileScratch, now)), CancellationToken.None,
-            TaskContinuationOptions.None, TaskScheduler.Default);
+        var queued = saving;
+        if (onWorker)
+        {
+            var text = saving.ContinueWith(_ => Section(value, type, fileScratch), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+            serializing[section] = text;
+            queued = text;
+        }
+        // Taken now, each section as this write leaves it; the texts still being serialized are ready by the
+        // time the worker comes to this write, since it takes one write after another.
+        var now = sections.Select(p => (p.Key, p.Value, Text: serializing.GetValueOrDefault(p.Key))).ToArray();
+        saving = queued.ContinueWith(_ => file.Save(ToJson(fileScratch, now.Select(p =>
+                KeyValuePair.Create(p.Key, p.Text?.GetAwaiter().GetResult() ?? p.Value)))),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         savingSection[section] = saving;
     }
 
@@ -187,8 +219,8 @@ public sealed class RecordsStore : IDisposable
     /// <summary>Waits for the writes still going: the run's records reach the disk before its data folder is let go.</summary>
     public void Dispose() => Flush();
 
-    /// <summary>A section's text as it stands in the file: indented, one level in.</summary>
-    ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type)
+    /// <summary>A section's text as it stands in the file: indented, one level in; <paramref name="scratch"/> is where it is serialized first.</summary>
+    static ReadOnlyMemory<byte> Section(object value, JsonTypeInfo type, ArrayBufferWriter<byte> scratch)
     {
         scratch.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(scratch, new JsonWriterOptions { Indented = true })) JsonSerializer.Serialize(json, value, type);

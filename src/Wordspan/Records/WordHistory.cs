@@ -65,6 +65,13 @@ public sealed class WordHistory
         return earlier;
     }
 
-    /// <summary>Writes the history as its section, at once and atomically.</summary>
+    /// <summary>Writes the history as its section, atomically.</summary>
     public void Save(RecordsStore records) => records.Write(Section, this);
+
+    /// <summary>
+    /// <see cref="Save"/>, with the serializing of a copy handed to the store's worker: years of play held each
+    /// word's frame for tens of milliseconds. The copy shares the entries, which never change.
+    /// </summary>
+    public void SaveInBackground(RecordsStore records) =>
+        records.WriteHandedOver(Section, new WordHistory { Words = [.. Words], Levels = [.. Levels], Earlier = Earlier, Unknown = Unknown });
 }

@@ -64,6 +64,7 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
             Assert.Empty(lines);
             var made = history.Earlier.WordsMade + history.Words.Count;
             Assert.InRange(made, Math.Max(seeded, lastReported - behind), lastReported + 1);
+            if (made == seeded) continue; // the seed as it was written, its first word not yet on the disk
             Assert.Equal(WordHistory.MaxWords, history.Words.Count);
             Assert.Equal(($"w{made - WordHistory.MaxWords + 1}", $"w{made}"), (history.Words[0].Word, history.Words[^1].Word));
         }

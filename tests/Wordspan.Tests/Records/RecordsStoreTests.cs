@@ -130,6 +130,7 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         Assert.Empty(Directory.GetFiles(folder));
     }
 
+    /// <summary>"daily" is handed over, so serialized on the worker; "levels" is serialized in the frame.</summary>
     [Fact]
     public void A_store_writing_in_the_background_has_a_section_s_last_write_on_the_disk_before_its_next_and_every_write_once_disposed()
     {
@@ -137,8 +138,8 @@ public sealed class RecordsStoreTests() : StorageFolder("records-")
         using (var records = new RecordsStore(RecordsFile, log, inBackground: true))
             for (var n = 1; n <= writes; n++)
             {
+                records.WriteHandedOver("daily", new Best(n, 1));
                 records.Write("levels", new Best(n, 0));
-                records.Write("daily", new Best(n, 1));
 
                 Assert.Equal(new Best(n, 1), records.Read<Best>("daily"));
                 var onDisk = new RecordsStore(RecordsFile, log);
