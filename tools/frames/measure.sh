@@ -24,12 +24,15 @@ cd "$(dirname "$0")/../.."
 sizes=${*:-540x960 1280x1000}
 levels=${LEVELS:-9 57}
 frames=${FRAMES:-1000}
-dotnet build -c Release src/Wordspan.Desktop >/dev/null
-dotnet build -c Release tools/frames >/dev/null
-game=src/Wordspan.Desktop/bin/Release/net10.0/Wordspan.Desktop.dll
-floor=tools/frames/bin/Release/net10.0/Wordspan.FrameFloor.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+# The players' download, one file compiled ahead of time, as tools/publish/publish.sh builds it: a plain build
+# compiles each method at its first call, and that is most of a level's first frames.
+case $(uname -m) in aarch64 | arm64) machine=arm64 ;; *) machine=x64 ;; esac
+dotnet publish -c Release -r "linux-$machine" -o "$work/game" src/Wordspan.Desktop >/dev/null
+dotnet build -c Release tools/frames >/dev/null
+game=$work/game/Wordspan.Desktop
+floor=tools/frames/bin/Release/net10.0/Wordspan.FrameFloor.dll
 display=(xvfb-run -a -s "-screen 0 2000x1300x24")
 
 # A data folder at the longest history the game keeps, on the boss level with hints to spend.
@@ -72,7 +75,7 @@ clicks() {
         at() { awk -v w=$width -v h=$height -v from=\$1 -v x=\$2 -v y=\$3 'BEGIN { s = w / 540 < h / 960 ? w / 540 : h / 960
             printf \"%d %d\", (from == \"corner\" ? w : w / 2) + x * s, (from == \"corner\" ? h : h / 2) + y * s }'; }
         click() { xdotool mousemove --window \$window \$(at \$1 \$2 \$3) mousedown 1; sleep 0.1; xdotool mouseup 1; }
-        dotnet $game --window $size --frames 1500 --data $data --frame-log $log 2>/dev/null &
+        $game --window $size --frames 1500 --data $data --frame-log $log 2>/dev/null &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
         sleep 3; click middle -82 236; sleep 3; xdotool key --window \$window Escape; sleep 2
         click middle -82 306; sleep 3; xdotool key --window \$window Escape; sleep 2
@@ -104,17 +107,17 @@ for size in $sizes; do
     for level in $levels; do
         rm -rf "$work/data"
         # Exit 1 is a level the bot got stuck on once: its frames count all the same.
-        "${display[@]}" dotnet $game --window "$size" --level "$level" --autoplay 1 \
+        "${display[@]}" $game --window "$size" --level "$level" --autoplay 1 \
             --data "$work/data" --frame-log "$work/steady.tsv" 2>/dev/null || [ $? -eq 1 ]
         row "steady, level $level" "$size" "$work/steady.tsv" 61
         rm -rf "$work/data"
-        "${display[@]}" dotnet $game --window "$size" --level "$level" --frames 120 \
+        "${display[@]}" $game --window "$size" --level "$level" --frames 120 \
             --data "$work/data" --frame-log "$work/start.tsv" 2>/dev/null
         row "start, level $level" "$size" "$work/start.tsv" 2 120
     done
     # The moments a player feels, with the longest history: the bot's boss level, then real clicks.
     long_history "$work/long"
-    "${display[@]}" dotnet $game --window "$size" --autoplay 1 --data "$work/long" --frame-log "$work/play.tsv" 2>/dev/null || [ $? -eq 1 ]
+    "${display[@]}" $game --window "$size" --autoplay 1 --data "$work/long" --frame-log "$work/play.tsv" 2>/dev/null || [ $? -eq 1 ]
     marked "$work/play.tsv" word 5 first | summary "first word, long history" "$size"
     marked "$work/play.tsv" word 5 | summary "every word, long history" "$size"
     marked "$work/play.tsv" win 59 | summary "win" "$size"
