@@ -18,9 +18,13 @@ internal sealed class EdgeSmoothing : IDisposable
     // OpenGL's blend factors and equation.
     const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006;
 
+    /// <summary>How far from a pixel the filter reads, in pixels, with room to spare: its reach along an edge is 4.5.</summary>
+    const float Reach = 8;
+
     readonly Shader filter;
     readonly int texelLocation;
-    RenderTexture2D target;
+    /// <summary>The world as drawn, and as filtered: each kept from frame to frame, and drawn again only where it changed.</summary>
+    RenderTexture2D target, smoothed;
 
     public EdgeSmoothing()
     {
@@ -32,20 +36,45 @@ internal sealed class EdgeSmoothing : IDisposable
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
 
-    /// <summary>Starts drawing into the offscreen picture, remade whenever the framebuffer changes size.</summary>
-    public void Begin()
+    /// <summary>Makes the offscreen pictures the framebuffer's size; true when they were made anew, blank.</summary>
+    public bool Fit()
     {
         var (width, height) = (Math.Max(1, GetRenderWidth()), Math.Max(1, GetRenderHeight()));
-        if (width != Width || height != Height)
-        {
-            if (target.Id != 0) UnloadRenderTexture(target);
-            target = LoadRenderTexture(width, height);
-            // The filter reads between pixels.
-            SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        }
+        if (width == Width && height == Height) return false;
+        Unload();
+        target = LoadRenderTexture(width, height);
+        // The filter reads between pixels, and past the edge reads the edge: not the far side, as wrapping would.
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        smoothed = LoadRenderTexture(width, height);
+        return true;
+    }
+
+    /// <summary>Starts drawing the picture anew inside <paramref name="region"/>, the rest kept as it is.</summary>
+    public void Begin(PixelBox region)
+    {
         BeginTextureMode(target);
+        Scissor(region);
         Smoothed();
     }
+
+    /// <summary>Ends drawing the picture and filters what the region's new pixels reach.</summary>
+    public void End(PixelBox region)
+    {
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        EndScissorMode();
+        EndTextureMode();
+        BeginTextureMode(smoothed);
+        Scissor(region.Grown(Reach, Width, Height));
+        SetShaderValue(filter, texelLocation, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+        BeginShaderMode(filter);
+        Copy(target.Texture, Width, Height);
+        EndShaderMode();
+        EndScissorMode();
+        EndTextureMode();
+    }
+
+    static void Scissor(PixelBox box) => BeginScissorMode((int)box.X0, (int)box.Y0, (int)(box.X1 - box.X0), (int)(box.Y1 - box.Y0));
 
     /// <summary>Blending for what may be smoothed: colour as usual, the mark untouched.</summary>
     public static void Smoothed() => Blend(Zero, One);
@@ -59,25 +88,28 @@ internal sealed class EdgeSmoothing : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Ends the offscreen drawing and lays the filtered picture over the whole screen.</summary>
+    /// <summary>Lays the filtered picture over the whole screen.</summary>
     public void Present(int screenWidth, int screenHeight)
     {
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        EndTextureMode();
         // While a resize is under way the framebuffer may not have its new size yet: clear what the picture
         // might not cover, rather than show the last frame there.
         ClearBackground(Color.Black);
-        SetShaderValue(filter, texelLocation, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
-        BeginShaderMode(filter);
-        // Offscreen pictures are stored bottom row first.
-        DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, screenWidth, screenHeight),
-            Vector2.Zero, 0, Color.White);
-        EndShaderMode();
+        Copy(smoothed.Texture, screenWidth, screenHeight);
+    }
+
+    // Offscreen pictures are stored bottom row first.
+    void Copy(Texture2D picture, int width, int height) =>
+        DrawTexturePro(picture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+
+    void Unload()
+    {
+        if (target.Id != 0) UnloadRenderTexture(target);
+        if (smoothed.Id != 0) UnloadRenderTexture(smoothed);
     }
 
     public void Dispose()
     {
-        if (target.Id != 0) UnloadRenderTexture(target);
+        Unload();
         UnloadShader(filter);
     }
 }

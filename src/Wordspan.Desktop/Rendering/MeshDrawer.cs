@@ -14,17 +14,20 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     static readonly Material Fallback = new("default", Rgba.White);
 
-    readonly Mesh cube, tileBody, tileFace, slab;
+    const int Cube = 0, TileBody = 1, TileFace = 2, Slab = 3;
+
+    /// <summary>The box round each part's vertices, by part number.</summary>
+    static readonly (Vector3 Min, Vector3 Max)[] PartBoxes = PartBoxesOf();
+
+    /// <summary>The uploaded meshes, by part number.</summary>
+    readonly Mesh[] parts;
     readonly Raylib_cs.Material material;
     readonly int lightDirectionLocation, viewPositionLocation, glossLocation;
 
     public MeshDrawer()
     {
-        cube = GenMeshCube(1, 1, 1);
         var (body, face) = MeshShapes.Tile();
-        tileBody = Upload(body);
-        tileFace = Upload(face);
-        slab = Upload(MeshShapes.Slab());
+        parts = [GenMeshCube(1, 1, 1), Upload(body), Upload(face), Upload(MeshShapes.Slab())];
 
         var shader = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         lightDirectionLocation = GetShaderLocation(shader, "lightDirection");
@@ -42,36 +45,49 @@ internal sealed unsafe class MeshDrawer : IDisposable
         SetShaderValue(material.Shader, viewPositionLocation, camera.Position, ShaderUniformDataType.Vec3);
     }
 
-    public void Draw(MeshRenderer renderer)
+    /// <summary>Writes the renderer's parts into <paramref name="list"/>, each in its material.</summary>
+    public static void Record(MeshRenderer renderer, DrawList list)
     {
-        // DrawMesh takes raylib's matrix layout, the transpose of System.Numerics'.
-        var transform = Matrix4x4.Transpose(RaylibSpace.Matrix(renderer.Transform.LocalToWorld));
+        var model = RaylibSpace.Matrix(renderer.Transform.LocalToWorld);
         var materials = renderer.DrawnMaterials;
         switch (renderer.Shape)
         {
             case MeshShape.Tile:
-                DrawPart(tileBody, MaterialAt(materials, 0), transform);
-                DrawPart(tileFace, MaterialAt(materials, 1), transform);
+                Record(list, TileBody, MaterialAt(materials, 0), model);
+                Record(list, TileFace, MaterialAt(materials, 1), model);
                 break;
             case MeshShape.Slab:
-                DrawPart(slab, MaterialAt(materials, 0), transform);
+                Record(list, Slab, MaterialAt(materials, 0), model);
                 break;
             default:
-                DrawPart(cube, MaterialAt(materials, 0), transform);
+                Record(list, Cube, MaterialAt(materials, 0), model);
                 break;
         }
     }
+
+    static void Record(DrawList list, int part, Material surface, in Matrix4x4 model) =>
+        list.Mesh(part, RaylibSpace.Color(surface.Color), Math.Clamp(surface.Gloss, 0f, 1f), model, PartBoxes[part].Min, PartBoxes[part].Max);
 
     /// <summary>A missing material slot takes the last one given, so a one-colour tile is still a whole tile.</summary>
     static Material MaterialAt(IReadOnlyList<Material> materials, int index) =>
         materials.Count == 0 ? Fallback : materials[Math.Min(index, materials.Count - 1)];
 
-    void DrawPart(Mesh mesh, Material surface, Matrix4x4 transform)
+    /// <summary>Draws part <paramref name="part"/> (as <see cref="Record(MeshRenderer, DrawList)"/> numbers them) lit in its colour.</summary>
+    public void DrawPart(int part, Color color, float gloss, Matrix4x4 transform)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(surface.Color);
-        SetShaderValue(material.Shader, glossLocation, Math.Clamp(surface.Gloss, 0f, 1f), ShaderUniformDataType.Float);
-        DrawMesh(mesh, material, transform);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        SetShaderValue(material.Shader, glossLocation, gloss, ShaderUniformDataType.Float);
+        DrawMesh(parts[part], material, transform);
     }
+
+    static (Vector3, Vector3)[] PartBoxesOf()
+    {
+        var (body, face) = MeshShapes.Tile();
+        return [(new Vector3(-0.5f), new Vector3(0.5f)), BoxOf(body), BoxOf(face), BoxOf(MeshShapes.Slab())];
+    }
+
+    static (Vector3, Vector3) BoxOf(MeshGeometry geometry) =>
+        (geometry.Positions.Aggregate(Vector3.Min), geometry.Positions.Aggregate(Vector3.Max));
 
     static Mesh Upload(MeshGeometry geometry)
     {
@@ -97,10 +113,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     public void Dispose()
     {
-        UnloadMesh(cube);
-        UnloadMesh(tileBody);
-        UnloadMesh(tileFace);
-        UnloadMesh(slab);
+        foreach (var part in parts) UnloadMesh(part);
         // Unloads the lit shader with it.
         UnloadMaterial(material);
     }

@@ -4,27 +4,29 @@ using Raylib_cs;
 namespace Wordspan.Desktop.Rendering;
 
 /// <summary>
-/// Textured quads through raylib's batch, in a flat frame with x right and y down: the screen, or a frame that
-/// the caller has pushed onto raylib's matrix stack to place it in the world.
+/// Textured quads written into <see cref="List"/>, in a flat frame with x right and y down: the screen, or a
+/// frame pushed with <see cref="PushFrame"/> to place them in the world.
 /// </summary>
 internal static class Quads
 {
     static bool inWorld;
 
+    /// <summary>The list the quads go to, set by the renderer for each part of its frame.</summary>
+    public static DrawList List { get; set; } = new();
+
     /// <summary>Starts a run of quads with one texture and one tint.</summary>
     public static void Begin(uint textureId, Color tint, bool world)
     {
         inWorld = world;
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        List.Begin(textureId, tint);
     }
 
-    public static void End()
-    {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    public static void End() => List.End();
+
+    /// <summary>Places the quads that follow, up to <see cref="PopFrame"/>, in <paramref name="frame"/>.</summary>
+    public static void PushFrame(in Matrix4x4 frame) => List.PushFrame(frame);
+
+    public static void PopFrame() => List.PopFrame();
 
     /// <summary>One quad from (x0, y0) to (x1, y1) showing texture coordinates (u0, v0) to (u1, v1).</summary>
     public static void Add(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
@@ -47,7 +49,7 @@ internal static class Quads
     }
 
     /// <summary>Changes the tint for the quads that follow.</summary>
-    public static void Tint(Color tint) => Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+    public static void Tint(Color tint) => List.Tint(tint);
 
     /// <summary>A quad in world space around <paramref name="centre"/>, spanning ± <paramref name="right"/> and ± <paramref name="up"/>.</summary>
     public static void AddBillboard(Vector3 centre, Vector3 right, Vector3 up)
@@ -70,18 +72,13 @@ internal static class Quads
 
     static void Vertex(float x, float y, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
         // Flat vertices get raylib's running 2D depth, which is a whole unit: in the world that would lift them
         // off their plane, so world quads say z = 0 themselves.
-        if (inWorld) Rlgl.Vertex3f(x, y, 0);
-        else Rlgl.Vertex2f(x, y);
+        if (inWorld) List.Vertex(new Vector3(x, y, 0), u, v);
+        else List.Vertex(x, y, u, v);
     }
 
-    static void Vertex3(Vector3 p, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
+    static void Vertex3(Vector3 p, float u, float v) => List.Vertex(p, u, v);
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

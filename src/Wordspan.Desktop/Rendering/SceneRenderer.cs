@@ -24,6 +24,9 @@ internal sealed class SceneRenderer : IDisposable
     readonly InterfaceDrawer interfaceDrawer;
     readonly List<FlatItem> flat = [];
     readonly List<ParticleEffect> effects = [];
+    readonly DrawList interfaceList = new();
+    /// <summary>The world as this frame draws it, and as the last frame did.</summary>
+    DrawList drawn = new(), last = new();
 
     public SceneRenderer(ResourceStore resources, Log log)
     {
@@ -50,66 +53,76 @@ internal sealed class SceneRenderer : IDisposable
         var (scene, camera, screen) = (world.ActiveScene, world.MainCamera, world.Screen);
         // Framebuffer pixels per screen unit: above 1 on a high-density display.
         var density = GetWindowScaleDPI().Y;
-        smoothing.Begin();
-        DrawBackground(camera?.Background ?? Rgba.Black, smoothing.Width, smoothing.Height);
-        if (scene is not null && camera is not null) DrawWorld(scene, camera, screen, density);
+        var blank = smoothing.Fit();
+        drawn.Swap(last);
+        drawn.Clear();
+        Quads.List = drawn;
+        RecordSky(camera?.Background ?? Rgba.Black, smoothing.Width, smoothing.Height);
+        if (scene is not null && camera is not null) RecordWorld(scene, camera, screen, density);
+        drawn.Finish();
+        // Most frames of a puzzle are still, or move a piece or two: only what changed is drawn again.
+        var changed = blank ? new PixelBox(0, 0, smoothing.Width, smoothing.Height) : drawn.Changed(last);
+        if (!changed.IsEmpty)
+        {
+            smoothing.Begin(changed);
+            drawn.Replay(meshes);
+            if (camera is not null && scene is not null) EndWorld();
+            smoothing.End(changed);
+        }
         smoothing.Present(screen.Width, screen.Height);
         if (scene is null) return;
 
         Rlgl.DrawRenderBatchActive();
         // Flat pictures are wound either way (text frames, radial fills): show both sides.
         Rlgl.DisableBackfaceCulling();
+        interfaceList.Clear();
+        Quads.List = interfaceList;
         interfaceDrawer.Draw(world, density);
+        interfaceList.Replay(meshes);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    static void DrawBackground(Rgba background, int width, int height)
+    void RecordSky(Rgba background, int width, int height)
     {
-        ClearBackground(RaylibSpace.Color(background.WithAlpha(1)));
         var top = Rgba.Lerp(background, Rgba.White, 0.10f).WithAlpha(1);
         var bottom = Rgba.Lerp(background, Rgba.Black, 0.12f).WithAlpha(1);
-        DrawRectangleGradientV(0, 0, width, height, RaylibSpace.Color(top), RaylibSpace.Color(bottom));
+        drawn.Sky(width, height, RaylibSpace.Color(background.WithAlpha(1)), RaylibSpace.Color(top), RaylibSpace.Color(bottom));
     }
 
-    void DrawWorld(Scene scene, EngineCamera camera, ScreenInfo screen, float density)
+    void RecordWorld(Scene scene, EngineCamera camera, ScreenInfo screen, float density)
     {
-        var view = RaylibSpace.Camera(camera);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        BeginMode3D(view);
-        meshes.BeginFrame(view);
-        CollectAndDrawMeshes(scene, camera);
+        drawn.Camera(RaylibSpace.Camera(camera), camera.NearClip, camera.FarClip);
+        CollectAndRecordMeshes(scene, camera);
 
         // See-through things test depth against the meshes but do not hide each other: they are sorted instead.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        drawn.SeeThrough();
         flat.Sort();
         var pixelsPerUnitAtDepthOne = screen.Height * density / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
-        var sharp = false;
         foreach (var item in flat)
         {
-            var isText = item.Item is TextLabel;
-            if (isText != sharp)
-            {
-                if (isText) EdgeSmoothing.Sharp();
-                else EdgeSmoothing.Smoothed();
-                sharp = isText;
-            }
+            drawn.Item(sharp: item.Item is TextLabel, item.SortingOrder);
             if (item.Item is SpriteRenderer sprite) spriteDrawer.Draw(sprite);
             else if (item.Item is TextLabel label) text.DrawWorld(label, pixelsPerUnitAtDepthOne / MathF.Max(item.Depth, camera.NearClip));
         }
-        EdgeSmoothing.Smoothed();
         var (right, up) = (RaylibSpace.Point(camera.Transform.Right), RaylibSpace.Point(camera.Transform.Up));
-        foreach (var effect in effects) particles.Draw(effect, right, up);
+        foreach (var effect in effects)
+        {
+            drawn.Item(sharp: false, order: 0);
+            particles.Draw(effect, right, up);
+        }
+    }
+
+    static void EndWorld()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
     }
 
-    /// <summary>Draws the meshes at once and gathers what is drawn after them.</summary>
-    void CollectAndDrawMeshes(Scene scene, EngineCamera camera)
+    /// <summary>Records the meshes at once and gathers what is drawn after them.</summary>
+    void CollectAndRecordMeshes(Scene scene, EngineCamera camera)
     {
         flat.Clear();
         effects.Clear();
@@ -125,7 +138,8 @@ internal sealed class SceneRenderer : IDisposable
                 switch (components[c])
                 {
                     case MeshRenderer mesh:
-                        meshes.Draw(mesh);
+                        drawn.Item(sharp: false, order: 0);
+                        MeshDrawer.Record(mesh, drawn);
                         break;
                     case SpriteRenderer sprite:
                         flat.Add(new FlatItem(sprite, sprite.SortingOrder, Vec3.Dot(sprite.Transform.Position - eye, forward), i));

@@ -5,7 +5,7 @@ using Wordspan.Engine;
 namespace Wordspan.Desktop.Rendering;
 
 /// <summary>Draws text labels: in the world on their object's plane, or on the interface inside their rectangle.</summary>
-internal sealed unsafe class TextDrawer(FontCache fonts)
+internal sealed class TextDrawer(FontCache fonts)
 {
     /// <summary>How much smaller each try of a label that does not fit is drawn.</summary>
     const float FitStep = 0.95f;
@@ -28,10 +28,9 @@ internal sealed unsafe class TextDrawer(FontCache fonts)
         var width = font.Measure(label.Shown, size);
         var x = label.Align switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
         var frame = RaylibSpace.FlatFrame(transform.LocalToWorld);
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(&frame.M11);
+        Quads.PushFrame(frame);
         font.Draw(label.Shown, x, -font.CapCentre * size, size, RaylibSpace.Color(label.Color), world: true);
-        Rlgl.PopMatrix();
+        Quads.PopFrame();
     }
 
     /// <summary>
