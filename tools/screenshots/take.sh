@@ -34,7 +34,7 @@ wide_tray_a="452 650"; wide_cell_2_2="481 270"; wide_play="640 490"; small_play=
 # The first word, from the tray to the gap between the start and the end letter, and submitted.
 first_word="sleep 3; press $tray_a; sleep 0.2; glide $tray_a $cell_2_2; sleep 0.4; release"
 words="446 120"; statistics="188 786"; skins="352 786"
-levels="188 716"; about="482 40"
+levels="188 716"; about="482 40"; settings="74 40"
 
 # shot NAME LEVEL FRAMES (LEVEL empty: no --level, as the daily's runs need) [STEPS] [SAVED] [RECORDS] [OPTIONS] [BEFORE]: runs the game for FRAMES frames (about 60 a second) and saves the last one.
 # STEPS is a shell snippet run against the window once it is up; it may call press, release, glide, click and resize.
@@ -82,6 +82,7 @@ shot statistics 8 200 "sleep 1.5; click $statistics" "" "" "" "--autoplay 8 --se
 # level's own puzzle, whose targets they are (a seeded run lays other puzzles of the record).
 seed_option= shot targets 29 300 "sleep 1.5; click $play" "" '{"levels": {"29": {"points": 41, "stars": 2}}}'
 shot about 3 200 "sleep 1.5; click $about"
+shot settings 3 200 "sleep 1.5; click $settings"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
 shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"

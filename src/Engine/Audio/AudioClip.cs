@@ -15,5 +15,12 @@ public sealed class SilentAudio : IAudioOutput
 {
     public List<AudioClip> Played { get; } = [];
 
-    public void PlayOneShot(AudioClip clip, Vec3 position, float volume = 1f) => Played.Add(clip);
+    /// <summary>The volume of each play of <see cref="Played"/>, in the same order.</summary>
+    public List<float> Volumes { get; } = [];
+
+    public void PlayOneShot(AudioClip clip, Vec3 position, float volume = 1f)
+    {
+        Played.Add(clip);
+        Volumes.Add(volume);
+    }
 }

@@ -36,6 +36,9 @@ public sealed class InterfaceEvents
     /// <summary>A modal object is shown this frame: game code that reads keys of its own should leave them alone.</summary>
     public bool IsModal => modal is not null;
 
+    /// <summary>Whether <paramref name="o"/> is the topmost modal object shown this frame: the one a key that closes panels closes.</summary>
+    public bool IsTopModal(SceneObject o) => modal == o.Transform;
+
     /// <summary>After a control did what it does, by a click or a key: for a sound that every control makes.</summary>
     public event Action<Selectable>? Activated;
 

@@ -18,9 +18,15 @@ public sealed class GameTime
     /// <summary>Frames begun so far; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// While set, the clock stands: frames still run (input, the interface, <c>Update</c>) but with a dt of 0, so
+    /// no physics step, tween, step sequence or delayed call moves on. Loading a scene ends a pause.
+    /// </summary>
+    public bool Paused { get; set; }
+
     internal void Advance(float dt)
     {
-        DeltaTime = Math.Clamp(dt, 0f, MaxDeltaTime);
+        DeltaTime = Paused ? 0f : Math.Clamp(dt, 0f, MaxDeltaTime);
         Now += DeltaTime;
         FrameCount++;
     }

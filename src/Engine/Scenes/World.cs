@@ -91,7 +91,7 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Loads scene <paramref name="index"/>, destroying every object of the current one: at once when called
-    /// between frames, at the end of the frame when called during one.
+    /// between frames, at the end of the frame when called during one. A pause of the clock ends with its scene.
     /// </summary>
     public void LoadScene(int index)
     {
@@ -112,6 +112,7 @@ public sealed class World : IDisposable
         Physics.Clear();
         delayedDestroys.Clear();
         mainCamera = null;
+        Time.Paused = false;
         var scene = new Scene(this, index);
         ActiveScene = scene;
         scene.Build(() =>

@@ -1,9 +1,10 @@
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Settings;
 
 namespace Wordspan.Feedback;
 
-/// <summary>The sound cues and the saved sound setting, shown by every sound toggle; every control clicks.</summary>
+/// <summary>The sound cues and the saved sound setting, shown by every sound toggle; every control clicks. Cues play at the settings' effects volume.</summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
     public AudioClip? pop;
@@ -46,9 +47,12 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     void Click(Selectable control) => Play(click);
 
+    /// <summary>At the effects volume of the moment, so that a change of it is heard from the next sound on; at 0, nothing plays.</summary>
     void Play(AudioClip? clip)
     {
-        if (Sound && clip is not null) World.Audio.PlayOneShot(clip, Vec3.Zero, 1f);
+        if (!Sound || clip is null) return;
+        var volume = GameSettings.Of(World).EffectsVolume;
+        if (volume > 0) World.Audio.PlayOneShot(clip, Vec3.Zero, volume);
     }
 
     void UpdateToggles()

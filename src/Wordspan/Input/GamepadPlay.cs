@@ -16,7 +16,7 @@ public sealed class GamepadPlay : Behaviour
     public LetterSpawner spawner = null!;
     public ClickPlacing picking = null!;
 
-    static readonly (PadButton Pad, Key Key)[] Keys =
+    internal static readonly (PadButton Pad, Key Key)[] Keys =
     [
         (PadButton.Up, Key.Up), (PadButton.Down, Key.Down), (PadButton.Left, Key.Left), (PadButton.Right, Key.Right),
         (PadButton.Start, Key.Enter), (PadButton.North, Key.Space), (PadButton.West, Key.Backspace), (PadButton.East, Key.Escape),

@@ -51,11 +51,12 @@ public static class GameScene
         audio.onComplete = new AudioClip("complete");
         audio.onInvalid = new AudioClip("invalid");
         audio.click = new AudioClip("click");
-        scene.CreateObject("Haptics").AddComponent<HapticManager>();
+        var haptics = scene.CreateObject("Haptics").AddComponent<HapticManager>();
         var words = scene.CreateObject("Word Feedback").AddComponent<WordFeedback>();
         (words.rising, words.celebration, words.colour, words.celebratedColour) = (Effects.Rising, Effects.Celebration, Rgba.White, Look.Gold);
 
-        var ui = Hud.Create(scene, record.tutorials);
+        var ui = Hud.Create(scene, record.tutorials, audio, haptics);
+        ui.pauseMenu.settings.skins.Worn += _ => backgrounds.SetBackGround();
         Notices.Create(scene);
         Tutorials.Create(scene, ui, record.lesson);
         Hint(scene, ui);

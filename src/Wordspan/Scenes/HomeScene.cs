@@ -7,7 +7,7 @@ using Wordspan.Platform;
 
 namespace Wordspan.Scenes;
 
-/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, the two settings, and About.</summary>
+/// <summary>Scene 0, home: the title in tiles, the strip of levels around the player's, play, statistics, the two switches, the settings, and About.</summary>
 public static class HomeScene
 {
     /// <summary>The Daily button's tag: today's puzzle still to play, or played.</summary>
@@ -54,17 +54,18 @@ public static class HomeScene
         Daily(root, choice);
         root.Button("Statistics", Make.Center, new Vec2(-82, 306), new Vec2(156, 52), "Statistics", Look.Panel, Look.Ink, TextSizes.Least,
             () => world.LoadScene(SceneList.Statistics));
-        SkinPicker? skins = null;
-        root.Button("Skins", Make.Center, new Vec2(82, 306), new Vec2(156, 52), "Skins", Look.Panel, Look.Ink, TextSizes.Least, () => skins!.Open());
+        SettingsScreen? settings = null;
+        root.Button("Skins", Make.Center, new Vec2(82, 306), new Vec2(156, 52), "Skins", Look.Panel, Look.Ink, TextSizes.Least, () => settings!.OpenSkins());
 
-        // Small and out of the way: the version and the licences are for the curious.
+        // Small and out of the way, in the top corners: the settings, and the version and the licences for the curious.
+        root.Button("Settings", Make.TopLeft, new Vec2(74, 40), new Vec2(124, 44), "Settings", Look.Panel, Look.Ink, TextSizes.Least, () => settings!.Open());
         root.Button("About", Make.TopRight, new Vec2(-64, 40), new Vec2(104, 44), "About", Look.Panel, Look.Ink, TextSizes.Least,
             () => world.LoadScene(SceneList.About));
 
         audio.toggles = [Setting(root, shape, "Sound", -1, audio.ToggleHaptic)];
         haptics.toggles = [Setting(root, shape, "Haptics", 1, haptics.ToggleHaptic)];
-        skins = SkinPickerPanel.Create(root);
-        skins.Worn += skin => Scenery.Wear(skies, skin);
+        settings = SettingsPanel.Create(root, audio, haptics);
+        settings.skins.Worn += skin => Scenery.Wear(skies, skin);
         Notices.Create(scene);
     }
 
@@ -103,15 +104,8 @@ public static class HomeScene
         var o = root.Ui(caption, Make.Bottom, new Vec2(side * 110, -90), size);
         shape.Add(o.Rect!, new(Make.Bottom, new Vec2(side * 110, -90), size, Make.Center), new(Make.Center, new Vec2(side * 290, 306), size, Make.Center));
         o.Image("rounded", Look.Panel);
-        var toggle = o.AddComponent<Toggle>();
         o.Ui("Caption", Make.Center, new Vec2(-30, 0), new Vec2(112, 40)).Text(caption, 24, Look.Ink, bold: true);
-        var off = o.Ui("Off", Make.Center, new Vec2(60, 0), new Vec2(60, 40));
-        off.Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
-        off.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(60, 40)).Text("Off", TextSizes.Least, Look.InkSoft, bold: true);
-        var on = o.Ui("On", Make.Center, new Vec2(60, 0), new Vec2(60, 40));
-        on.Image("rounded", Look.Valid, blocks: false);
-        on.Ui("Caption", Make.Center, Vec2.Zero, new Vec2(60, 40)).Text("On", TextSizes.Least, Rgba.White, bold: true);
-        toggle.Graphic = on;
+        var toggle = Switch.Pill(o, new Vec2(60, 0));
         toggle.OnValueChanged.AddListener(_ => flip());
         return toggle;
     }

@@ -1,4 +1,5 @@
 using Wordspan.Engine;
+using Wordspan.Feedback;
 using Wordspan.UI;
 
 namespace Wordspan.Scenes;
@@ -32,7 +33,7 @@ static class Hud
     /// </summary>
     public const float ControlsTop = 200, LessonTop = 298, LessonY = 248;
 
-    public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps)
+    public static UiManager Create(Scene scene, IReadOnlyList<string> tutorialSteps, AudioManager audio, HapticManager haptics)
     {
         var root = scene.CreateObject("Interface");
         root.Canvas();
@@ -45,8 +46,8 @@ static class Hud
         ui.tutorialHolder = Tutorial(root, tutorialSteps);
         ui.letterChoise = LetterPanel(root, ui);
         ui.gameOverPanel = GameOver(root, ui);
-        ui.leaveConfirm = LeaveConfirm(root);
         LoadingCover(root, ui);
+        Panels(root, ui, audio, haptics);
         return ui;
     }
 
@@ -274,6 +275,19 @@ static class Hud
                 .Image("star", Look.Star, blocks: false);
         ui.earnedStar = Look.Star;
         ui.missingStar = Look.Ink.WithAlpha(0.16f);
+    }
+
+    /// <summary>
+    /// The panels over the whole window, even over the loading cover, one above the other as they open: the pause
+    /// menu, the settings it opens, and the card that asks before leaving, which its Home may raise.
+    /// </summary>
+    static void Panels(SceneObject root, UiManager ui, AudioManager audio, HapticManager haptics)
+    {
+        var layer = root.Child("Panels");
+        layer.Canvas(sortOrder: 3);
+        ui.pauseMenu = PausePanel.Create(layer, ui);
+        ui.pauseMenu.settings = SettingsPanel.Create(layer, audio, haptics);
+        ui.leaveConfirm = LeaveConfirm(layer);
     }
 
     static LeaveConfirm LeaveConfirm(SceneObject root)

@@ -16,6 +16,7 @@ static class SkinPickerPanel
         // Until it is closed, nothing behind it takes a press or a key.
         holder.AddComponent<Modal>();
         var picker = holder.AddComponent<SkinPicker>();
+        holder.AddComponent<EscapeCloses>().close = picker.Close;
         var panel = holder.Ui("Panel", Make.Center, Vec2.Zero, new Vec2(480, Top + skins.Length * EntryPitch + 20));
         panel.Image("rounded", Look.Paper);
         panel.Ui("Title", Make.Top, new Vec2(0, 46), new Vec2(400, 40)).Text("Skins", 30, Look.Ink, bold: true);

@@ -7,7 +7,7 @@ namespace Wordspan.UI;
 /// <summary>
 /// The skin picker: one entry per skin. An unlocked skin is worn with a press, saved in "SkinIndex" at once
 /// and shown at once (<see cref="Worn"/>); a locked one cannot be pressed, and says how many gifts away it is.
-/// Escape closes it, as its × does.
+/// Escape closes it, as its × does (<see cref="EscapeCloses"/>).
 /// </summary>
 public sealed class SkinPicker : Behaviour
 {
@@ -36,11 +36,6 @@ public sealed class SkinPicker : Behaviour
     }
 
     public void Close() => SceneObject.SetActive(false);
-
-    protected override void Update()
-    {
-        if (World.Keyboard.WentDown(Key.Escape)) Close();
-    }
 
     /// <summary>Wears <paramref name="skin"/> if it is unlocked; false, and nothing saved, if it is locked.</summary>
     public bool Choose(int skin)

@@ -78,6 +78,9 @@ public sealed class UiManager : Behaviour
     /// <summary>Asks before Home or Restart drops a level's submitted words.</summary>
     public LeaveConfirm leaveConfirm = null!;
 
+    /// <summary>What Escape opens during play.</summary>
+    public PauseMenu pauseMenu = null!;
+
     static GameManager Game => GameManager.Instance;
 
     protected override void Start() => Game.SetUpLevel();

@@ -55,6 +55,26 @@ internal static class Screens
             world.ActiveScene!.Objects.Select(o => o.GetComponent<SkinPicker>()).OfType<SkinPicker>().Single().Open();
             Run(world, 1);
         },
+        ["settings"] = world =>
+        {
+            world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
+            Open(world, SceneList.Home);
+            Find<SettingsScreen>(world).Open();
+            Run(world, 1);
+        },
+        ["keys and buttons"] = world =>
+        {
+            world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
+            Open(world, SceneList.Home);
+            Find<SettingsScreen>(world).OpenKeys();
+            Run(world, 1);
+        },
+        ["pause"] = world =>
+        {
+            Play(world, 3);
+            world.Keyboard.ReportPressed(Engine.Key.Escape);
+            Run(world, 1);
+        },
         ["map"] = world =>
         {
             world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
@@ -68,8 +88,11 @@ internal static class Screens
         },
     };
 
+    static T Find<T>(World world) where T : class =>
+        world.ActiveScene!.Objects.Select(o => o.GetComponent<T>()).OfType<T>().Single();
+
     /// <summary>The records a screen starts from, written before the game opens its data folder: levels won, for the menus.</summary>
-    public static string? Records(string screen) => screen is "home" or "skins" or "map" ? Won : null;
+    public static string? Records(string screen) => screen is "home" or "skins" or "map" or "settings" or "keys and buttons" ? Won : null;
 
     static void Open(World world, int scene)
     {

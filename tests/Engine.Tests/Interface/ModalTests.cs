@@ -71,6 +71,25 @@ public class ModalTests
     }
 
     [Fact]
+    public void Of_two_modals_shown_the_one_drawn_later_is_on_top_until_it_hides()
+    {
+        using var rig = new Rig();
+        var over = rig.Ui.Box("Over", new Rect(120, 220, 300, 300));
+        over.AddComponent<Modal>();
+        rig.Panel.SetActive(true);
+        rig.Ui.Keys(Key.Tab);
+        Assert.True(rig.Ui.Interface.IsTopModal(over));
+        Assert.False(rig.Ui.Interface.IsTopModal(rig.Panel));
+
+        over.SetActive(false);
+        rig.Ui.Keys(Key.Tab);
+        Assert.True(rig.Ui.Interface.IsTopModal(rig.Panel));
+        rig.Panel.SetActive(false);
+        rig.Ui.Keys(Key.Tab);
+        Assert.False(rig.Ui.Interface.IsTopModal(rig.Panel));
+    }
+
+    [Fact]
     public void Tab_walks_only_the_modal_and_focus_left_behind_it_is_dropped()
     {
         using var rig = new Rig();

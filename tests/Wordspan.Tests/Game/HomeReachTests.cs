@@ -48,7 +48,12 @@ public sealed class HomeReachTests
         game.Run(2f);
         var ui = GameManager.Instance.ui;
 
-        if (how == "Escape") new Player(game).Press(Key.Escape);
+        if (how == "Escape")
+        {
+            // Escape pauses the level; the pause menu's Home goes home.
+            new Player(game).Press(Key.Escape);
+            new Player(game).Tap(Control(game, "Home", ui.pauseMenu.SceneObject));
+        }
         else new Player(game).Tap(Control(game, "Home", ui.inGamePanel));
         game.Run(0.5f);
 

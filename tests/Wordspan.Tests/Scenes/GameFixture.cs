@@ -2,6 +2,7 @@ using Wordspan.Engine;
 using Wordspan.Platform;
 using Wordspan.Records;
 using Wordspan.Scenes;
+using Wordspan.Settings;
 
 namespace Wordspan.Tests.Scenes;
 
@@ -35,7 +36,19 @@ public sealed class GameFixture : IDisposable
     /// <summary>Keeps the records in the data folder, as a real run does, instead of in memory.</summary>
     public void KeepRecords() => World.Services.Set(new RecordsStore(Path.Combine(folder, RecordsStore.FileName), Log));
 
-    /// <summary>Ends this run and starts the game again on the same data folder, on the home scene as a launch does.</summary>
+    /// <summary>The settings file in the data folder.</summary>
+    public string SettingsFile => Path.Combine(folder, GameSettings.FileName);
+
+    /// <summary>Keeps the settings in the data folder, as a real run does, instead of in memory.</summary>
+    public void KeepSettings()
+    {
+        keepsSettings = true;
+        World.Services.Set(new GameSettings(SettingsFile, Log));
+    }
+
+    bool keepsSettings;
+
+    /// <summary>Ends this run and starts the game again on the same data folder (its records and settings too, where kept there), on the home scene as a launch does.</summary>
     public void Relaunch()
     {
         var records = RecordsStore.Of(World).FilePath;
@@ -43,6 +56,7 @@ public sealed class GameFixture : IDisposable
         Prefs = new PrefsStore(Path.Combine(folder, "progress.json"), Log);
         World = NewWorld();
         if (records is not null) World.Services.Set(new RecordsStore(records, Log));
+        if (keepsSettings) KeepSettings();
         World.LoadScene(SceneList.Home);
     }
 

@@ -8,16 +8,16 @@ namespace Wordspan.Tests.Scenes;
 
 /// <summary>
 /// A seeded player who knows no rules. Between gestures it waits, drags tray and board pieces to cells
-/// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls show (the
+/// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls show (Play on the home screen and the
 /// submit button when it is live, more often), presses the game's keys (Enter and Space in the middle of a drag
-/// too, Escape on an open letter panel), and now and then leaves the level by its controls or jumps to a random level.
+/// too, Escape on an open panel), and now and then leaves the level by its controls or jumps to a random level.
 /// </summary>
 public sealed class Monkey(GameFixture game, int seed)
 {
     /// <summary>Controls that load a scene; pressed rarely, so that levels get played.</summary>
     static readonly string[] Leaving = ["Home", "Restart", "Next", "Replay", "Leave"];
 
-    /// <summary>The game's keys; Escape, which goes home, one time in seven.</summary>
+    /// <summary>The game's keys; Escape, which pauses a level or goes home, one time in seven.</summary>
     static readonly Key[] Keys = [Key.Enter, Key.Space, Key.Tab, Key.Enter, Key.Space, Key.Tab, Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Backspace];
 
     readonly Random random = new(seed);
@@ -48,7 +48,8 @@ public sealed class Monkey(GameFixture game, int seed)
     {
         var roll = random.Next(1000);
         if (roll < 450) return; // wait
-        if (World.ActiveScene!.Index == SceneList.Game && GameManager.Instance.ui.letterChoise.ActiveSelf && roll < 470)
+        // Escape on an open panel (the letter panel, the pause menu, the settings, a card), so that none keeps the game long.
+        if (World.Interface.IsModal && roll < 470)
         {
             World.Keyboard.ReportPressed(Key.Escape);
             return;
@@ -84,8 +85,9 @@ public sealed class Monkey(GameFixture game, int seed)
             if (!leaving && World.ActiveScene!.Index != SceneList.Game) TapControl(leaving: true);
             return;
         }
-        var submit = controls.FirstOrDefault(c => c.SceneObject.Name == "Submit");
-        var chosen = submit is not null && random.Next(2) == 0 ? submit : controls[random.Next(controls.Count)];
+        // Submit in a level, and Play on the home screen, half the time: the monkey is here to play levels.
+        var favourite = controls.FirstOrDefault(c => c.SceneObject.Name is "Submit" or "Play");
+        var chosen = favourite is not null && random.Next(2) == 0 ? favourite : controls[random.Next(controls.Count)];
         var name = chosen.SceneObject.Name;
         Taps[name] = Taps.GetValueOrDefault(name) + 1;
         var at = World.Interface.Layout.ScreenRect(chosen.SceneObject).Center;

@@ -215,7 +215,7 @@ public sealed class PlayIntegrityTests
     }
 
     [Fact]
-    public void Escape_closes_an_open_letter_panel_before_it_leaves_the_level()
+    public void Escape_closes_an_open_letter_panel_before_it_pauses_the_level()
     {
         using var board = new TestBoard(TestBoard.Level(Cat));
         var player = new Player(board.Game);
@@ -231,7 +231,8 @@ public sealed class PlayIntegrityTests
 
         player.Press(Key.Escape);
         board.Game.Run(0.1f);
-        Assert.False(level.IsAlive(), "the level was not left"); // home, which at the first level starts it again
+        Assert.True(Manager.ui.pauseMenu.IsOpen, "the level was not paused");
+        Assert.True(level.IsAlive(), "the level was left");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using TestBoard = Wordspan.Tests.Scenes.Board;
 
 namespace Wordspan.Tests.UI;
 
-/// <summary>Home, Restart and Escape ask before they drop the words a level has submitted; with none, they go at once.</summary>
+/// <summary>Home, Restart and the pause menu's Home ask before they drop the words a level has submitted; with none, they go at once.</summary>
 public sealed class LeaveConfirmTests
 {
     static SceneObject Control(TestBoard board, string name, SceneObject under) =>
@@ -35,7 +35,11 @@ public sealed class LeaveConfirmTests
         var level = game.World.ActiveScene;
         void Ask()
         {
-            if (how == "Escape") player.Press(Key.Escape);
+            if (how == "Escape")
+            {
+                if (!ui.pauseMenu.IsOpen) player.Press(Key.Escape);
+                player.Tap(Control(board, "Home", ui.pauseMenu.SceneObject));
+            }
             else player.Tap(Control(board, how, ui.inGamePanel));
             game.Run(0.2f);
         }
@@ -49,6 +53,7 @@ public sealed class LeaveConfirmTests
         player.Tap(Control(board, "Stay", confirm.SceneObject));
         game.Run(0.5f);
         Assert.False(confirm.IsOpen);
+        Assert.Equal(how == "Escape", ui.pauseMenu.IsOpen); // Stay goes back to where the question came from
         Assert.Single(board.Grid.placedWords);
         Assert.Null(board.Cell(4, 3).PlacedCell);
 
