@@ -9,7 +9,7 @@ namespace Wordspan.Desktop.Tests.Readability;
 /// <summary>
 /// The largest text size in a landscape window: every screen still holds its text. Each label's letters, where the
 /// renderer puts them, stand inside the window and inside the panel or button behind them, over no other text and
-/// no control of another's, and under no picture drawn later. And the size reaches every label of the screen that is
+/// no control of another's, and under no picture drawn later; behind an open panel, only the panel's text counts. And the size reaches every label of the screen that is
 /// open the moment it changes. With WORDSPAN_SCREENSHOTS set to a folder, each screen at 200 % is saved there
 /// (tools/screenshots/take.sh text does it for the docs).
 /// </summary>
@@ -101,7 +101,7 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
         var texts = new List<(int At, Rect Ink, string Name)>();
         for (var i = 0; i < elements.Length; i++)
         {
-            if (elements[i].Object.GetComponent<TextLabel>() is not { } label || !Readable(label)) continue;
+            if (elements[i].Object.GetComponent<TextLabel>() is not { } label || !Readable(label) || Screens.BehindPanel(world, label)) continue;
             var (ink, _, _) = renderer.TextExtent(label, elements[i]);
             var name = Describe(label);
             if (Hidden(elements, i, ink) || !Overlap(ink, window)) continue;

@@ -61,22 +61,15 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
         return measured;
     }
 
-    /// <summary>The shown labels with a letter or digit to read; with a panel open, only the panel's and the world's: the interface behind it lies under its shade, and a panel may cover some of it.</summary>
+    /// <summary>The shown labels with a letter or digit to read, but for the interface's behind an open panel.</summary>
     internal static IEnumerable<TextLabel> Labels(World world) =>
         world.ActiveScene!.Objects
             .Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<TextLabel>())
             .OfType<TextLabel>()
             .Where(l => l.Shown.Any(char.IsLetterOrDigit) && l.Color.a > 0)
-            .Where(l => !world.Interface.IsModal || l.SceneObject.Rect is null || OnTopPanel(world, l.Transform))
+            .Where(l => !Screens.BehindPanel(world, l))
             .ToArray();
-
-    static bool OnTopPanel(World world, Transform? node)
-    {
-        for (; node is not null; node = node.Parent)
-            if (world.Interface.IsTopModal(node.SceneObject)) return true;
-        return false;
-    }
 
     internal static string Describe(TextLabel label)
     {

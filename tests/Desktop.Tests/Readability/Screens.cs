@@ -88,6 +88,18 @@ internal static class Screens
         },
     };
 
+    /// <summary>
+    /// Whether <paramref name="label"/> is a text of the interface behind the open panel (the settings, the pause
+    /// menu, a card): under the panel's shade, and maybe partly under the panel, it is not there to be read.
+    /// </summary>
+    public static bool BehindPanel(World world, TextLabel label)
+    {
+        if (!world.Interface.IsModal || label.SceneObject.Rect is null) return false;
+        for (var t = label.Transform; t is not null; t = t.Parent)
+            if (world.Interface.IsTopModal(t.SceneObject)) return false;
+        return true;
+    }
+
     static T Find<T>(World world) where T : class =>
         world.ActiveScene!.Objects.Select(o => o.GetComponent<T>()).OfType<T>().Single();
 
