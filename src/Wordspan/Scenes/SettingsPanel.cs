@@ -140,9 +140,12 @@ static class SettingsPanel
         return row;
     }
 
-    /// <summary>What a row that is a button shows at its right: what it holds, or where it leads.</summary>
-    static TextLabel Value(SceneObject row, string text) =>
-        row.Ui("Value", Make.Center, new Vec2(110, 0), new Vec2(200, 40)).Text(text, TextSizes.Label, Look.AccentDark, bold: true, TextAlign.Right);
+    /// <summary>What a row that is a button shows at its right, before a » that says it leads on: what it holds, or where it leads.</summary>
+    static TextLabel Value(SceneObject row, string text)
+    {
+        row.Ui("Mark", Make.Center, new Vec2(208, -2), new Vec2(24, 40)).Text("»", 30, Look.InkSoft, bold: true);
+        return row.Ui("Value", Make.Center, new Vec2(92, 0), new Vec2(200, 40)).Text(text, TextSizes.Label, Look.InkSoft, bold: true, TextAlign.Right);
+    }
 
     static Button Small(SceneObject row, string name, Vec2 at, string caption, Action press) =>
         row.Button(name, Make.Center, at, new Vec2(48, 48), caption, Look.Ink.WithAlpha(0.08f), Look.Ink, 30, press);
