@@ -7,7 +7,7 @@ using Wordspan.Settings;
 // the number of each write once the store has returned from it. A test kills it at random moments.
 // With "history", each write adds a word to the word history instead (folding the oldest past its limit);
 // with "gifts", each fills the gift bar of progress.json beside the records and opens its gift, and prints the
-// number of gifts given; with "settings", each write turns a setting of settings.json over.
+// number of gifts given; with "settings", each write sets every setting of settings.json to its value for that write.
 if (args is not ([_] or [_, "history" or "history-behind" or "gifts" or "settings"]))
 {
     Console.Error.WriteLine("Usage: Wordspan.RecordsStress FILE [history|history-behind|gifts|settings]");
@@ -20,7 +20,7 @@ if (args is [_, "settings"])
     var settings = new GameSettings(args[0], log);
     for (var n = 1L; ; n++)
     {
-        settings.AllowOffensiveWords = SettingsSchedule.After(n);
+        SettingsSchedule.Write(settings, n);
         Console.Out.WriteLine(n);
     }
 }

@@ -71,7 +71,7 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
     }
 
     [Fact]
-    public void Every_kill_during_a_settings_write_leaves_a_settings_file_that_reads_whole()
+    public void Every_kill_during_a_settings_write_leaves_a_settings_file_that_reads_whole_with_the_last_or_the_next_value_of_each_setting()
     {
         var file = Path.Combine(folder, Wordspan.Settings.GameSettings.FileName);
         var random = new Random(19);
@@ -79,11 +79,18 @@ public sealed class RecordsKillTests() : StorageFolder("records-kill-")
         {
             var lastReported = KillWhileWriting(file, TimeSpan.FromMilliseconds(random.NextDouble() * 10), "settings");
 
-            _ = new Wordspan.Settings.GameSettings(file, log);
+            var read = SettingsSchedule.Read(new Wordspan.Settings.GameSettings(file, log));
 
             Assert.True(lastReported > 0);
             Assert.Empty(lines); // read whole, never set aside as broken
             Assert.Empty(Directory.GetFiles(folder, "settings.json.unreadable-*"));
+            // Each setting as the last write reported left it, or as the write under way set it.
+            var (done, going) = (SettingsSchedule.After(lastReported), SettingsSchedule.After(lastReported + 1));
+            Assert.Contains(read.OffensiveWords, new[] { done.OffensiveWords, going.OffensiveWords });
+            Assert.Contains(read.TextSize, new[] { done.TextSize, going.TextSize });
+            Assert.Contains(read.ReducedMotion, new[] { done.ReducedMotion, going.ReducedMotion });
+            Assert.Contains(read.ColourAid, new[] { done.ColourAid, going.ColourAid });
+            Assert.Contains(read.EffectsVolume, new[] { done.EffectsVolume, going.EffectsVolume });
         }
     }
 
