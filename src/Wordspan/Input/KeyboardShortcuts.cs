@@ -7,7 +7,7 @@ namespace Wordspan.Input;
 /// While a level is played: Enter submits (with no word to submit, the framed word is refused), Space does what
 /// the Shuffle button does (a shuffle, or Recall while pieces stand on the board) and Delete recalls them. Escape
 /// closes the card that asks before leaving, the letter panel or the list of words; with none of them open, it
-/// pauses a level under way and goes home from the game-over screen. A panel of its own (the pause menu, the
+/// pauses a level under way (once a carried piece is let go) and goes home from the game-over screen. A panel of its own (the pause menu, the
 /// settings) closes on its own Escape. The same handlers as the HUD's buttons.
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
@@ -24,7 +24,7 @@ public sealed class KeyboardShortcuts : Behaviour
             else if (ui.letterChoise.ActiveSelf) ui.CloseLetterChoise();
             else if (words.IsOpen) words.Close();
             else if (World.Interface.IsModal) return;
-            else if (ui.inGamePanel.ActiveSelf) ui.pauseMenu.Open();
+            else if (ui.inGamePanel.ActiveSelf) ui.Pause();
             else ui.Home();
         }
         else if (!ui.inGamePanel.ActiveSelf || World.Interface.IsModal) return;

@@ -286,6 +286,12 @@ public sealed class UiManager : Behaviour
         else leave();
     }
 
+    /// <summary>Opens the pause menu; not while a piece is carried, which only a release may end.</summary>
+    public void Pause()
+    {
+        if (!Game._letterSpawner.IsCarrying) pauseMenu.Open();
+    }
+
     public void Suffle() => Game.Shuffle();
 
     public void Recall() => Game.Recall();

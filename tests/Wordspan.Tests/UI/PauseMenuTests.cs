@@ -53,6 +53,22 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void Escape_while_a_piece_is_carried_does_not_pause_and_the_release_lands_it()
+    {
+        using var board = TestBoard.OpenWith();
+        var (ui, player) = (board.Manager.ui, new Player(board.Game));
+        player.Lift(board.Piece("a").Transform.Position, board.Cell(2, 3).Transform.Position);
+
+        player.Press(Key.Escape);
+        Assert.False(ui.pauseMenu.IsOpen);
+        player.Release();
+        Assert.NotNull(board.Cell(2, 3).PlacedCell);
+
+        player.Press(Key.Escape);
+        Assert.True(ui.pauseMenu.IsOpen);
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_panel_first_settings_then_the_menu()
     {
         using var board = TestBoard.OpenWith();
