@@ -12,6 +12,9 @@
 #   win, card         the winning word's frames up to the card, and the card's (the game-over screen)
 #   map, statistics   opening them from the home screen (real clicks, xdotool), and Play for the board
 #   first hint        the first press of the hint button and the frames until its move shows
+# and a second table, memory: the bot plays MEMORY_LEVELS levels (default 100) from the first in one window of
+# MEMORY_SIZE (default 1280x1000), the process's peak resident memory read from /proc every half second beside
+# the levels its --events log has started: the peak over the first five levels, over the whole run, and the rise.
 # No --seed: a seed lays other puzzles than a player meets, and the boards are the players' (level 9 is the
 # boss level, 57 the one numbered 58, both 9 x 14).
 # Each size runs in one virtual display larger than the largest window the game allows, with software OpenGL.
@@ -24,6 +27,8 @@ cd "$(dirname "$0")/../.."
 sizes=${*:-540x960 1280x1000}
 levels=${LEVELS:-9 57}
 frames=${FRAMES:-1000}
+memory_levels=${MEMORY_LEVELS:-100}
+memory_size=${MEMORY_SIZE:-1280x1000}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 # The players' download, one file compiled ahead of time, as tools/publish/publish.sh builds it: a plain build
@@ -83,6 +88,26 @@ clicks() {
         wait"
 }
 
+# The memory table's row: the bot plays LEVELS levels at SIZE from the first, on a fresh data folder.
+memory() {
+    local size=$1 levels=$2 samples=$work/memory.txt
+    rm -rf "$work/mem" "$work/events.jsonl" && : > "$samples"
+    "${display[@]}" $game --window "$size" --level 0 --autoplay "$levels" --data "$work/mem" --events "$work/events.jsonl" 2>/dev/null &
+    local run=$! pid=
+    while [ -z "$pid" ] && kill -0 $run 2>/dev/null; do pid=$(pgrep -P $run -f "$game" || true); sleep 0.1; done
+    # The levels started so far, and the peak of resident memory so far (VmHWM, kB).
+    while [ -n "$pid" ] && [ -r /proc/$pid/status ]; do
+        local started peak
+        started=$(grep -c level_started "$work/events.jsonl" 2>/dev/null) || true
+        peak=$(awk '/^VmHWM/ { print $2 }' /proc/$pid/status 2>/dev/null) || true
+        echo "${started:-0} $peak" >> "$samples"
+        sleep 0.5
+    done
+    wait $run || true
+    awk -v size="$size" '$2 != "" { if ($1 <= 5) early = $2; peak = $2; played = $1 }
+        END { printf "| %s | %d | %.0f MB | %.0f MB | %.0f MB |\n", size, played, early / 1024, peak / 1024, (peak - early) / 1024 }' "$samples"
+}
+
 # One table row from a log's frames FROM to TO (to the end if TO is empty).
 row() {
     local moment=$1 size=$2 log=$3 from=$4 to=${5:-}
@@ -131,5 +156,9 @@ for size in $sizes; do
     "${display[@]}" dotnet $floor "$size" "$frames" "$work/floor.tsv"
     row "minimal program" "$size" "$work/floor.tsv" 61
 done
+echo
+echo "| memory | levels played | peak, first 5 levels | peak, all levels | rise after the first 5 |"
+echo "|---|---|---|---|---|"
+memory "$memory_size" "$memory_levels"
 echo
 echo "$(date -u '+%Y-%m-%d %H:%M UTC'), load average $(cut -d' ' -f1-3 /proc/loadavg), $(nproc) cores"
