@@ -112,7 +112,7 @@ shot gift 0 "${GIFT_FRAMES:-500}" "$first_word; sleep 0.8; click $submit" '{"int
 shot skins 3 120 "sleep 1.5; click $skins" '{"SkinIndex": 1}' '{"rewards": {"unlockedSkins": 2, "gifts": 1}, "levels": {"0": {"points": 5, "stars": 2}}}'
 shot hint-recharge 6 600 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # The colour aid in each skin: level 7's fixed A wears its pin beside the stone and the badges, "he" from the start
-# letter is framed, and on the map the saved level is ringed. The tray's E and the cell right of START, on level 7 at 540 x 960.
+# letter is framed, and on the map the saved level is ringed and the stars not won outlined. The tray's E and the cell right of START, on level 7 at 540 x 960.
 aid='{"colourAid": true}'; aid_tray_e="260 630"; aid_cell="167 187"
 he="sleep 1.5; click $play; sleep 4; press $aid_tray_e; sleep 0.2; glide $aid_tray_e $aid_cell; sleep 0.4; release"
 settings_json=$aid shot colour-aid-meadow 6 480 "$he"

@@ -12,7 +12,7 @@ internal static unsafe class ProceduralSprites
 {
     const int Size = 128;
     const float CornerRadius = 48;
-    const float FrameThickness = 18, ThinFrameThickness = 7;
+    const float FrameThickness = 18, ThinFrameThickness = 7, StarOutline = 10;
 
     /// <summary>The nine-slice border of the rounded shapes, a little past the corner's curve.</summary>
     const float SliceBorder = 52;
@@ -25,6 +25,8 @@ internal static unsafe class ProceduralSprites
         "circle" => Paint(p => p.Length() - (Size / 2f - 2), 0),
         "soft" => PaintAlpha(p => SoftDot(p.Length() / (Size / 2f)), 0),
         "star" => Paint(p => Star(new Vector2(p.X, -p.Y - 4), Size / 2f - 3, 0.45f), 0),
+        // The star's own edge, a band inside it: the same star as "star", drawn hollow.
+        "star-outline" => Paint(p => MathF.Abs(Star(new Vector2(p.X, -p.Y - 4), Size / 2f - 3, 0.45f) + StarOutline / 2) - StarOutline / 2, 0),
         _ => null,
     };
 

@@ -79,18 +79,21 @@ static class Hud
         (display.reached, display.ahead) = (Look.Star, Look.Ink.WithAlpha(0.2f));
         display.column = panel.Ui("Targets", Make.Center, new Vec2(88, 0), new Vec2(116, 96));
         display.column.Ui("Divider", Make.Center, new Vec2(-62, 0), new Vec2(2, 64)).Image("rounded", Look.Ink.WithAlpha(0.12f), blocks: false);
-        display.twoStars = Row(display.column, "Two Stars", 20, 2);
-        display.threeStars = Row(display.column, "Three Stars", 47, 3);
+        display.twoStars = Row(display, "Two Stars", 20, 2);
+        display.threeStars = Row(display, "Three Stars", 47, 3);
         display.best = display.column.Ui("Best", Make.Top, new Vec2(0, 75), new Vec2(114, 26)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
         return display;
 
-        static StarTargetsDisplay.Row Row(SceneObject column, string name, float y, int count)
+        static StarTargetsDisplay.Row Row(StarTargetsDisplay display, string name, float y, int count)
         {
-            var row = column.Ui(name, Make.Top, new Vec2(0, y), new Vec2(110, 26));
+            var row = display.column.Ui(name, Make.Top, new Vec2(0, y), new Vec2(110, 26));
             var stars = new Image[count];
             // Right-aligned against the points, so that both rows' numbers start in one column.
             for (var i = 0; i < count; i++)
-                stars[i] = row.Ui($"Star {i + 1}", Make.Center, new Vec2(-8 - 17 * (count - 1 - i), 0), new Vec2(17, 17)).Image("star", Look.Star, blocks: false);
+            {
+                var star = stars[i] = row.Ui($"Star {i + 1}", Make.Center, new Vec2(-8 - 17 * (count - 1 - i), 0), new Vec2(17, 17)).Image("star", Look.Star, blocks: false);
+                star.StarOutline(() => star.Color != display.reached);
+            }
             var points = row.Ui("Points", Make.Center, new Vec2(30, 0), new Vec2(48, 26)).Text("0", TextSizes.Least, Look.Ink, bold: true, TextAlign.Left);
             return new StarTargetsDisplay.Row { stars = stars, points = points };
         }
@@ -275,6 +278,7 @@ static class Hud
                 .Image("star", Look.Star, blocks: false);
         ui.earnedStar = Look.Star;
         ui.missingStar = Look.Ink.WithAlpha(0.16f);
+        foreach (var star in ui.stars) star.StarOutline(() => star.Color != ui.earnedStar);
     }
 
     /// <summary>

@@ -105,6 +105,18 @@ static class Make
     /// <summary>How much narrower and lower than its button a caption's box is: larger text keeps clear of the rounded edge.</summary>
     static readonly Vec2 CaptionMargin = new(20, 8);
 
+    /// <summary>
+    /// With the colour aid, a star not won wears its outline in ink: a won star is gold and one not won faint, which
+    /// differ by colour alone. <paramref name="missing"/> says whether the star is not won now; null: never won.
+    /// </summary>
+    public static void StarOutline(this Image star, Func<bool>? missing = null)
+    {
+        var o = star.SceneObject;
+        var outline = o.Ui("Outline", Center, Vec2.Zero, o.Rect!.Size).Hidden();
+        outline.Image("star-outline", Look.Ink, blocks: false);
+        o.AidMark(outline, missing);
+    }
+
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> runs on each click.</summary>
     public static Button Button(this SceneObject parent, string name, Vec2 anchor, Vec2 offset, Vec2 size, string caption,
         Rgba color, Rgba captionColor, float fontSize, Action onClick)

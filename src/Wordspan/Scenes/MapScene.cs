@@ -75,8 +75,11 @@ public static class MapScene
             return;
         }
         for (var i = 0; i < Stars.Most; i++)
-            tile.Ui($"Star {i + 1}", Make.Bottom, new Vec2((i - 1) * 22, -18), new Vec2(20, 20))
+        {
+            var star = tile.Ui($"Star {i + 1}", Make.Bottom, new Vec2((i - 1) * 22, -18), new Vec2(20, 20))
                 .Image("star", i < stars ? Look.Star : (current ? Rgba.White : Look.Ink).WithAlpha(0.18f), blocks: false);
+            if (i >= stars) star.StarOutline();
+        }
         tile.AddComponent<Button>().OnClick.AddListener(() =>
         {
             if (scroller.Dragged) return;

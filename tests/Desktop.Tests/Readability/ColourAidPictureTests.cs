@@ -39,12 +39,15 @@ public sealed class ColourAidPictureTests(WindowFixture window, ITestOutputHelpe
         Assert.True(alike.Count == 0, $"{group} in {Look.Skins[skin].Name}, told apart by colour alone:\n{string.Join('\n', alike)}");
     }
 
-    [DisplayFact]
-    public void Without_the_aid_a_fixed_letter_and_a_loose_piece_differ_by_colour_alone()
+    /// <summary>What the aid's symbols are for: without them these states differ by colour alone, and the measure finds it.</summary>
+    [DisplayTheory]
+    [InlineData("letters", "a fixed letter", "a loose piece")]
+    [InlineData("map stars", "a star won", "a star not won")]
+    public void Without_the_aid_these_states_differ_by_colour_alone(string group, string first, string second)
     {
-        var alike = Alike(ColourStates.All.Single(g => g.Name == "letters"), skin: 0, aid: false);
+        var alike = Alike(ColourStates.All.Single(g => g.Name == group), skin: 0, aid: false);
         foreach (var vision in Vision.All)
-            Assert.Contains($"a fixed letter and a loose piece, in {vision}", alike.Select(a => a[..a.IndexOf(':')]));
+            Assert.Contains($"{first} and {second}, in {vision}", alike.Select(a => a[..a.IndexOf(':')]));
     }
 
     /// <summary>The pairs of states that too few pixels tell apart, one line per pair and vision.</summary>

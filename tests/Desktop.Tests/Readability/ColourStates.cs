@@ -34,8 +34,8 @@ internal static class ColourStates
     static void Lay(char c) => BoardText.Lay(GridManager.Instance, (x, y) => (x, y) == (Here.x, Here.y) ? c : '.');
 
     /// <summary>Whole levels won, 0 to <paramref name="last"/>, as records.json holds them.</summary>
-    static string Won(int last) =>
-        "{\"levels\": {" + string.Join(", ", Enumerable.Range(0, last + 1).Select(l => $"\"{l}\": {{\"points\": 20, \"stars\": 2}}")) + "}}";
+    static string Won(int last, int lastStars = 2) =>
+        "{\"levels\": {" + string.Join(", ", Enumerable.Range(0, last + 1).Select(l => $"\"{l}\": {{\"points\": 20, \"stars\": {(l == last ? lastStars : 2)}}}")) + "}}";
 
     /// <summary>A world box round the cell <paramref name="p"/>, in cells from its centre, on the screen; a cell's area is the unit.</summary>
     static (Rect, float) Around(World world, Int2 p, float left, float right, float down, float up)
@@ -96,6 +96,13 @@ internal static class ColourStates
                 new("the saved level", world => Map(world, saved: 13), Records: Won(12)),
             ],
             world => Control(world, "Levels/Level 14", 0.1f)),
+        // Level 13's third star, won or not.
+        new("map stars",
+            [
+                new("a star won", world => Map(world, saved: 13), Records: Won(12, lastStars: 3)),
+                new("a star not won", world => Map(world, saved: 13), Records: Won(12)),
+            ],
+            world => Control(world, "Level 13/Star 3", 0.1f)),
         new("level strip",
             [
                 new("the level being played", world => Home(world, saved: 3)),

@@ -53,17 +53,46 @@ public sealed class ColourAidTests
         Assert.True(Shows(a.SceneObject, "Pin"));
     }
 
+    /// <summary>The owners of the shown marks of this name.</summary>
+    static IEnumerable<SceneObject> Marked(World world, string mark) =>
+        world.ActiveScene!.Objects.Where(o => o.Name == mark && o.ActiveInHierarchy).Select(o => o.Transform.Parent!.SceneObject);
+
+    /// <summary>The star images not won: all but the gold ones.</summary>
+    static IEnumerable<SceneObject> StarsNotWon(World world) =>
+        world.ActiveScene!.Objects.Where(o => o.ActiveInHierarchy && o.Name.StartsWith("Star ", StringComparison.Ordinal)
+            && o.GetComponent<Image>() is { Sprite.Name: "star" } image && image.Color != Look.Star);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void On_the_map_the_aid_rings_the_saved_level_alone(bool aid)
+    public void On_the_map_the_aid_rings_the_saved_level_alone_and_outlines_each_star_not_won(bool aid)
     {
         using var game = new GameFixture(level: 3);
+        Wordspan.Journey.LevelResults.Of(game.World).Add(0, points: 20, stars: 2);
         GameSettings.Of(game.World).ColourAid = aid;
         game.World.LoadScene(SceneList.Map);
         game.Run(0.5f);
 
-        var ringed = game.World.ActiveScene!.Objects.Where(o => o.Name == "Ring" && o.ActiveInHierarchy).Select(o => o.Transform.Parent!.SceneObject.Name);
-        Assert.Equal(aid ? ["Level 4"] : [], ringed);
+        Assert.Equal(aid ? ["Level 4"] : [], Marked(game.World, "Ring").Select(o => o.Name));
+        var notWon = StarsNotWon(game.World).ToHashSet();
+        Assert.Equal(4 * 3 - 2, notWon.Count);
+        Assert.Equal(aid ? notWon : [], Marked(game.World, "Outline").ToHashSet());
+    }
+
+    [Fact]
+    public void On_the_card_of_a_level_won_the_aid_outlines_the_stars_not_won()
+    {
+        using var board = Scenes.Board.OpenWith();
+        GameSettings.Of(board.Game.World).ColourAid = true;
+        board.Place("o", 2, 3);
+        board.Place("a", 3, 3);
+        board.Place("t", 4, 3); // "coats" wins the level
+        board.Submit();
+        board.Game.Run(2);
+
+        var card = board.Manager.ui.stars.Select(s => s.SceneObject).ToArray();
+        var notWon = card.Where(s => s.GetComponent<Image>()!.Color != board.Manager.ui.earnedStar).ToHashSet();
+        Assert.InRange(notWon.Count, 1, 2);
+        Assert.Equal(notWon, Marked(board.Game.World, "Outline").Where(card.Contains).ToHashSet());
     }
 }
