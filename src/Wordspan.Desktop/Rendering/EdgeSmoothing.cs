@@ -46,8 +46,24 @@ internal sealed class EdgeSmoothing : IDisposable
         // The filter reads between pixels, and past the edge reads the edge: not the far side, as wrapping would.
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        smoothed = LoadRenderTexture(width, height);
+        smoothed = LoadColourOnly(width, height);
         return true;
+    }
+
+    /// <summary>A picture to draw into without a depth buffer, which the filtered picture never needs: a framebuffer's worth of memory less.</summary>
+    static unsafe RenderTexture2D LoadColourOnly(int width, int height)
+    {
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        var picture = new RenderTexture2D
+        {
+            Id = Rlgl.LoadFramebuffer(),
+            Texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format },
+        };
+        Rlgl.FramebufferAttach(picture.Id, picture.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (Rlgl.FramebufferComplete(picture.Id)) return picture;
+        // A driver that will not draw without one gets raylib's own kind.
+        UnloadRenderTexture(picture);
+        return LoadRenderTexture(width, height);
     }
 
     /// <summary>Starts drawing the picture anew inside <paramref name="region"/>, the rest kept as it is.</summary>
