@@ -7,15 +7,18 @@ namespace Wordspan.Board;
 /// The starting cell's look. Blockers and the start and end letters are made from one template; it shows a
 /// flat speckled stone, its letter text left undrawn, until the board names it the start or the end, when it
 /// becomes a letter tile with a frame and a tag that says which, so that "join start to end" has something to point at.
-/// The tag stands on the tile's free side, above it or else below, and hides when letters lie on both, so that it
-/// never covers a letter; the frame still tells the tile.
+/// The tag stands on the tile's free side, above it or else below, and hides when letters or badges lie on both, so
+/// that it never covers a letter or a factor; the frame still tells the tile.
 /// </summary>
 public sealed class EndMark : Behaviour
 {
     public const string StartCaption = "START", EndCaption = "END";
 
-    /// <summary>How far from the tile's middle the tag's middle stands, in cells.</summary>
-    const float TagReach = 0.5f;
+    /// <summary>
+    /// How far from the tile's middle the tag's middle stands, and half its width, in cells: the tag lies over the
+    /// row beside its tile, from the neighbour on the left to the one on the right, clear of the tile's letter.
+    /// </summary>
+    public const float TagReach = 0.72f, TagHalfWidth = 1.05f;
 
     public MeshRenderer tile = null!;
     public Vec3 tileScale;
@@ -55,11 +58,18 @@ public sealed class EndMark : Behaviour
         if ((shapeCell ??= SceneObject.GetComponent<ShapeCell>())?.SelectedCell is not { } cell) return;
         var grid = GridManager.Instance;
         var (x, y) = (cell.Index.x, cell.Index.y);
-        var (above, below) = (Taken(grid, new Int2(x, y + 1)), Taken(grid, new Int2(x, y - 1)));
+        var (above, below) = (Taken(grid, x, y + 1), Taken(grid, x, y - 1));
         tag.SetActive(!above || !below);
         var position = tag.Transform.LocalPosition;
         tag.Transform.LocalPosition = position with { y = above ? -TagReach : TagReach };
     }
 
-    static bool Taken(GridManager grid, Int2 p) => grid.Contains(p) && grid.Grid[p.x][p.y].PlacedCell is not null;
+    /// <summary>Whether a letter or a badge lies under the tag in that row: on the cell beside the tile or on either side of it.</summary>
+    static bool Taken(GridManager grid, int x, int row)
+    {
+        for (var column = x - 1; column <= x + 1; column++)
+            if (grid.Contains(new Int2(column, row)) && grid.Grid[column][row] is var under && (under.PlacedCell is not null || under.multiplier is not null))
+                return true;
+        return false;
+    }
 }

@@ -14,26 +14,34 @@ static class BoardTemplates
     static readonly Vec3 CellBox = new(1.4f, 1.4f, 4f);
 
     /// <summary>
-    /// The cell takes the factor's colour, so that it reads even on the largest board; a disc with the factor
-    /// sits on the cell's top-right corner, in front of a letter resting there, so it stays in sight: out past the
-    /// tile's corner, clear of its letter and of the neighbours' letters and points.
+    /// The cell takes the factor's colour, so that it reads even on the largest board. On a free cell the factor
+    /// stands in the middle on a disc; under a letter it takes the tile's value corner on a tab in front of the
+    /// tile (<see cref="Board.Multiplier"/>), so that it stays in sight inside its own cell, clear of the letter and of every neighbour.
     /// </summary>
     public static readonly Template<Multiplier> Multiplier = new("Multiplier", root =>
     {
         var badge = root.AddComponent<Multiplier>();
-        badge.background = [Badge(root, "×2", Look.Double), Badge(root, "×3", Look.Triple)];
+        badge.looks = [Badge(root, "×2", Look.Double), Badge(root, "×3", Look.Triple)];
         return badge;
     });
 
-    static SceneObject Badge(SceneObject root, string caption, Rgba color)
+    /// <summary>The factor's type, in cells: 12 pixels of ink on the 40 px cells of the tallest boards in the default window.</summary>
+    const float FactorSize = 0.6f;
+
+    static Multiplier.Look Badge(SceneObject root, string caption, Rgba color)
     {
         var look = root.Child(caption);
-        // Just in front of the cell's own background, behind its marker.
+        // Just in front of the cell's own background; the free disc in front of its marker too.
         look.Child("Tint", new Vec3(0, 0, 0.19f)).Sprite("rounded", new Vec2(0.96f, 0.96f), color.WithAlpha(0.3f));
-        var disc = look.Child("Disc", new Vec3(0.42f, 0.4f, -0.27f));
-        disc.Sprite("circle", new Vec2(0.5f, 0.5f), color, order: 5);
-        disc.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, 0.38f, Rgba.White, bold: true).SortingOrder = 6;
-        return look;
+        var free = look.Child("Free", new Vec3(0, 0, 0.1f));
+        free.Sprite("circle", new Vec2(0.8f, 0.8f), color, order: 5);
+        Caption(free);
+        var covered = look.Child("Covered", new Vec3(0.17f, -0.24f, -0.27f)).Hidden();
+        covered.Sprite("rounded", new Vec2(0.6f, 0.4f), color, order: 5);
+        Caption(covered);
+        return new Multiplier.Look(look, free, covered);
+
+        void Caption(SceneObject on) => on.Child("Caption", new Vec3(0, 0.005f, -0.01f)).Text(caption, FactorSize, Rgba.White, bold: true).SortingOrder = 6;
     }
 
     public static readonly Template<GridCell> Cell = new("Cell", root =>

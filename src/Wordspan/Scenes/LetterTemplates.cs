@@ -15,6 +15,9 @@ static class LetterTemplates
 
     const float FaceZ = -0.21f;
 
+    /// <summary>Type sizes on a tile, in cells: a font's capitals stand 0.52 of its size.</summary>
+    public const float LetterSize = 0.66f, ValueSize = 0.6f;
+
     public static readonly Template<ShapeCell> Starting = new("Starting Cell", root =>
     {
         var cell = Letter(root, Look.StoneEdge, Look.Stone, BlockerMark);
@@ -30,9 +33,9 @@ static class LetterTemplates
         // A frame on the face, and a tag across the tile's top edge in front of the word and path frames, both in ink, so they read without colour.
         mark.frame = root.Child("Frame", new Vec3(0, 0, FaceZ + 0.005f)).Hidden();
         mark.frame.Sprite("frame-thin", new Vec2(0.88f, 0.88f), Look.Ink.WithAlpha(0.9f), order: 3);
-        mark.tag = root.Child("Tag", new Vec3(0, 0.5f, FaceZ - 0.12f)).Hidden();
-        mark.tag.Sprite("rounded", new Vec2(1.34f, 0.44f), Look.Ink, order: 14);
-        mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", 0.38f, Rgba.White, bold: true);
+        mark.tag = root.Child("Tag", new Vec3(0, EndMark.TagReach, FaceZ - 0.12f)).Hidden();
+        mark.tag.Sprite("rounded", new Vec2(2 * EndMark.TagHalfWidth, 0.6f), Look.Ink, order: 14);
+        mark.caption = mark.tag.Child("Caption", new Vec3(0, 0.01f, -0.01f)).Text("", ValueSize, Rgba.White, bold: true);
         mark.caption.SortingOrder = 15;
         return cell;
     });
@@ -69,10 +72,11 @@ static class LetterTemplates
         root.Box(new Vec3(0.5f, 0.5f, 0.6f), layer: 0, trigger: true);
         cell.mesh = root.Child("Tile").Scaled(new Vec3(0.9f, 0.9f, 0.4f))
             .Mesh(MeshShape.Tile, new Material("body", body), new Material("face", face) { Gloss = 0.45f });
-        // The value takes 10 pixels on the smallest cells the game draws (27 px), on a tray piece scaled to fit too: the letter makes room.
-        cell._letterDisplay = root.Child("Letter", new Vec3(-0.07f, 0.06f, FaceZ)).Text(text, 0.54f, Look.Ink, bold: true);
+        // Type for 12 pixels of ink on the 40 px cells of the tallest boards in the default window: the letter up and
+        // left, the value down and right, ending at the face's edge so that a 10 keeps clear of the letter too.
+        cell._letterDisplay = root.Child("Letter", new Vec3(-0.11f, 0.08f, FaceZ)).Text(text, LetterSize, Look.Ink, bold: true);
         cell._letterDisplay.Uppercase = true;
-        cell._pointDisplay = root.Child("Points", new Vec3(0.24f, -0.21f, FaceZ)).Text("", 0.4f, Look.Ink, bold: true);
+        cell._pointDisplay = root.Child("Points", new Vec3(0.38f, -0.2f, FaceZ)).Text("", ValueSize, Look.Ink, bold: true, TextAlign.Right);
         cell._pointsFx = Effects.Points;
         cell._slamFx = Effects.Slam;
         cell._jumpFx = Effects.Jump;

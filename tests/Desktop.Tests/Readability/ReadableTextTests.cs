@@ -6,12 +6,12 @@ using Xunit.Abstractions;
 namespace Wordspan.Desktop.Tests.Readability;
 
 /// <summary>
-/// Every text on every screen, measured in the picture the renderer makes: none of the interface's stands less
-/// than 12 pixels of ink high in the game's default window, a landscape one and a large one. The smallest window
-/// (480 × 640) shrinks the interface to two thirds, and holds it to 8 pixels. Text on the board (letters, values,
-/// badges, tags) is sized to the cells and measured too, each line printed with its height. Marks without a
-/// letter or digit (×, ‹, • • •) are pictures, not text to read. With WORDSPAN_SCREENSHOTS set to a folder, each
-/// screen's picture is saved there as SCREEN-WIDTHxHEIGHT.png (tools/screenshots/take.sh does it for the docs).
+/// Every text on every screen, measured in the picture the renderer makes: none stands less than 12 pixels of ink
+/// high in the game's default window, a landscape one and a large one, on the interface or on the board (letters,
+/// values, badges, tags). The smallest window (480 × 640) shrinks the interface to two thirds and the tallest boards
+/// to 27 px cells, and holds both to 8 pixels. Marks without a letter or digit (×, ‹, • • •) are pictures, not
+/// text to read. With WORDSPAN_SCREENSHOTS set to a folder, each screen's picture is saved there as
+/// SCREEN-WIDTHxHEIGHT.png (tools/screenshots/take.sh does it for the docs).
 /// </summary>
 [Collection(nameof(WindowFixture))]
 public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper output)
@@ -29,7 +29,7 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
 
     [DisplayTheory]
     [MemberData(nameof(Cases))]
-    public void Every_text_of_the_interface_stands_at_least_12_px_of_ink_high(string screen, int width, int height)
+    public void Every_text_stands_at_least_12_px_of_ink_high(string screen, int width, int height)
     {
         var measured = Measure(screen, width, height);
         var least = Windows.Single(w => (w.Width, w.Height) == (width, height)).LeastInk;
@@ -37,7 +37,7 @@ public sealed class ReadableTextTests(WindowFixture window, ITestOutputHelper ou
         Assert.Contains(measured, m => m.OnInterface);
         foreach (var (ink, label, onInterface) in measured.OrderBy(m => m.Ink))
             output.WriteLine($"{ink,3} px  {(onInterface ? "" : "board: ")}{label}");
-        var small = measured.Where(m => m.OnInterface && m.Ink < least).Select(m => $"{m.Label}: {m.Ink} px").ToArray();
+        var small = measured.Where(m => m.Ink < least).Select(m => $"{m.Label}: {m.Ink} px").ToArray();
         Assert.True(small.Length == 0, $"{screen} at {width} × {height}, under {least} px of ink:\n{string.Join('\n', small)}");
     }
 

@@ -1,3 +1,4 @@
+using Wordspan.Board;
 using Wordspan.Bot;
 using Wordspan.Engine;
 using Wordspan.Game;
@@ -31,7 +32,15 @@ internal static class Screens
             Open(world, SceneList.Home);
         },
         ["first level"] = world => Play(world, 0),
-        ["stones and badges"] = world => Play(world, 6),
+        ["stones and badges"] = world =>
+        {
+            Play(world, 6);
+            // A letter on a badge with no letter beside it, so that its factor is measured where a tile lies on it.
+            var grid = GridManager.Instance;
+            var badge = grid.Grid.SelectMany(column => column).First(c => c.multiplier is not null && !Beside(grid, c.Index).Any(n => n.PlacedCell is not null));
+            BoardText.Lay(grid, (x, y) => (x, y) == (badge.Index.x, badge.Index.y) ? 'e' : '.');
+            Run(world, 1);
+        },
         ["boss"] = world => Play(world, 9),
         ["letter choice"] = world =>
         {
@@ -105,6 +114,9 @@ internal static class Screens
 
     /// <summary>The records a screen starts from, written before the game opens its data folder: levels won, for the menus.</summary>
     public static string? Records(string screen) => screen is "home" or "skins" or "map" or "settings" or "keys and buttons" ? Won : null;
+
+    static IEnumerable<GridCell> Beside(GridManager grid, Int2 p) =>
+        new[] { new Int2(p.x - 1, p.y), new Int2(p.x + 1, p.y), new Int2(p.x, p.y - 1), new Int2(p.x, p.y + 1) }.Where(grid.Contains).Select(n => grid.Grid[n.x][n.y]);
 
     static void Open(World world, int scene)
     {

@@ -4,7 +4,7 @@ using Wordspan.Tests.Scenes;
 
 namespace Wordspan.Tests.Board;
 
-/// <summary>What the board's own marks look like: stones that pass for no badge, and tags that never cover a letter.</summary>
+/// <summary>What the board's own marks look like: stones that pass for no badge, and tags that never cover a letter or a badge.</summary>
 public sealed class BoardMarksTests
 {
     static EndMark Mark(Scenes.Board board, int x, int y) => board.Cell(x, y).PlacedCell!.SceneObject.GetComponent<EndMark>()!;
@@ -51,5 +51,45 @@ public sealed class BoardMarksTests
         board.Game.Run(0.5f);
         Assert.True(start.tag.ActiveSelf);
         Assert.True(start.tag.Transform.LocalPosition.y > 0);
+    }
+
+    /// <summary>The start tag spans the row above from the left neighbour to the right one: a badge on any of those cells sends it below.</summary>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 4)]
+    [InlineData(2, 4)]
+    public void A_badge_under_the_start_tag_sends_the_tag_below_and_one_on_either_side_hides_it(int x, int y)
+    {
+        using var board = new Scenes.Board(Scenes.Board.Level(Scenes.Board.Open()));
+        var start = Mark(board, 1, 3);
+        board.Cell(x, y).SetMultiplier(2);
+        board.Game.Run(0.1f);
+        Assert.True(start.tag.ActiveSelf);
+        Assert.True(start.tag.Transform.LocalPosition.y < 0, $"the start tag stays over the badge at ({x}, {y})");
+
+        board.Cell(x, 2 * 3 - y).SetMultiplier(3);
+        board.Game.Run(0.1f);
+        Assert.False(start.tag.ActiveSelf, "a badge above and one below, and the tag still shows");
+    }
+
+    [Fact]
+    public void A_badge_under_a_letter_moves_its_factor_onto_the_tile_in_place_of_its_value_and_back_when_the_letter_goes()
+    {
+        using var board = new Scenes.Board(Scenes.Board.Level(Scenes.Board.Open()));
+        board.Cell(2, 3).SetMultiplier(3);
+        board.Game.Run(0.1f);
+        var look = board.Cell(2, 3).multiplier!.looks[1];
+        Assert.True(look.Free.ActiveInHierarchy && !look.Covered.ActiveInHierarchy);
+
+        var piece = board.Place("a", 2, 3);
+        Assert.True(look.Covered.ActiveInHierarchy && !look.Free.ActiveInHierarchy, "the factor stays in the middle under the letter");
+        // In front of the tile, as the letter's own text is.
+        Assert.True(look.Covered.Transform.Position.z < piece.Cell._letterDisplay.Transform.Position.z);
+        Assert.False(piece.Cell._pointDisplay!.SceneObject.ActiveInHierarchy, "the letter's value lies hidden under the factor's tab");
+
+        piece.point!.PutBack();
+        board.Game.Run(0.5f);
+        Assert.True(look.Free.ActiveInHierarchy && !look.Covered.ActiveInHierarchy);
+        Assert.True(piece.Cell._pointDisplay.SceneObject.ActiveInHierarchy);
     }
 }
