@@ -92,6 +92,7 @@ public static class GameScene
         framing.tray = spawner._background;
         framing.hud = ui.SceneObject.GetComponent<Canvas>()!;
         framing.bottomBand = Tutorials.BottomBand(record);
+        ui.inGamePanel.GetComponent<ColumnWords>()!.framing = framing;
     }
 
     static LetterSpawner Tray(Scene scene)

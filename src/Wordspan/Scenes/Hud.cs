@@ -43,6 +43,7 @@ static class Hud
         TopBand(ui.inGamePanel, ui);
         BottomBand(ui.inGamePanel, ui);
         MeaningCards.ForPlay(ui.inGamePanel);
+        ColumnWords(ui.inGamePanel, root.GetComponent<Canvas>()!);
         ui.tutorialHolder = Tutorial(root, tutorialSteps);
         ui.letterChoise = LetterPanel(root, ui);
         ui.gameOverPanel = GameOver(root, ui);
@@ -68,6 +69,32 @@ static class Hud
         ui.wordNote = hud.Ui("Word Note", Make.Top, new Vec2(0, 140), new Vec2(460, 52)).Hidden();
         ui.wordNote.Image("rounded", Look.Ink.WithAlpha(0.88f), blocks: false);
         ui.wordNoteText = ui.wordNote.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, 48)).Text("", TextSizes.Least, Rgba.White, bold: true);
+    }
+
+    /// <summary>The most words the column lists: as many as the tallest window leaves room for.</summary>
+    const int ColumnRows = 16;
+
+    /// <summary>The level's words in the column's room under the top band and the word note; <see cref="CameraFraming"/> is set by the scene.</summary>
+    static void ColumnWords(SceneObject hud, Canvas canvas)
+    {
+        const float top = 180, width = 460;
+        var panel = hud.Ui("Words", Make.Top, new Vec2(0, top), new Vec2(width, 200), pivot: new Vec2(0.5f, 0)).Hidden();
+        panel.Image("rounded", Look.Panel, blocks: false);
+        var list = hud.AddComponent<ColumnWords>();
+        (list.canvas, list.panel, list.top) = (canvas, panel.Rect!, top);
+        panel.Ui("Caption", Make.Top, new Vec2(0, UI.ColumnWords.CaptionBand / 2 + 4), new Vec2(width - 40, 30))
+            .Text("Words", TextSizes.Least, Look.InkSoft, bold: true);
+        list.empty = panel.Ui("Empty", Make.Top, new Vec2(0, UI.ColumnWords.CaptionBand + UI.ColumnWords.RowPitch / 2), new Vec2(width - 40, 30))
+            .Text(UI.ColumnWords.EmptyText, TextSizes.Least, Look.InkSoft);
+        list.rows = new (TextLabel, TextLabel)[ColumnRows];
+        for (var i = 0; i < ColumnRows; i++)
+        {
+            var y = UI.ColumnWords.CaptionBand + (i + 0.5f) * UI.ColumnWords.RowPitch;
+            var word = panel.Ui($"Word {i + 1}", Make.Top, new Vec2(-40, y), new Vec2(width - 120, 30)).Text("", TextSizes.Label, Look.Ink, bold: true, TextAlign.Left);
+            word.Uppercase = true;
+            var points = panel.Ui($"Points {i + 1}", Make.Top, new Vec2(width / 2 - 60, y), new Vec2(80, 30)).Text("", TextSizes.Label, Look.Ink, bold: true, TextAlign.Right);
+            list.rows[i] = (word, points);
+        }
     }
 
     /// <summary>Two rows, the stars and the points each takes, and the best so far under them, right of the score.</summary>
