@@ -48,13 +48,13 @@ public sealed class Outline : Behaviour
         {
             centre = new Vec2(p.x + n * 0.5f - 0.5f, p.y);
             size = new Vec2(n + 0.2f, 1.2f);
-            _pointDisplay.Transform.LocalPosition = new Vec3(n * 0.5f + 0.25f, -0.5f, 0);
+            _pointDisplay.Transform.LocalPosition = new Vec3(ScoreAhead(word) ? n * 0.5f + 0.5f : -n * 0.5f - 0.5f, 0, 0);
         }
         else
         {
             centre = new Vec2(p.x, p.y - (n * 0.5f - 0.5f));
             size = new Vec2(1.2f, n + 0.2f);
-            _pointDisplay.Transform.LocalPosition = new Vec3(0.5f, -0.25f - n * 0.5f, 0);
+            _pointDisplay.Transform.LocalPosition = new Vec3(0, ScoreAhead(word) ? -n * 0.5f - 0.5f : n * 0.5f + 0.5f, 0);
         }
         World.Tweens.Kill(_spriteRenderer); // a refusal's dimming, which would end on the old colour
         _spriteRenderer.Sprite = correct ? _validFrame : _invalidFrame;
@@ -76,6 +76,20 @@ public sealed class Outline : Behaviour
         _framed.Clear();
         _framed.AddRange(word.word);
         _valid = correct;
+    }
+
+    /// <summary>
+    /// The score stands a cell's size on the cell past the word's end, which holds no letter (else the word would run
+    /// on), so that it reads as large as the letters and covers none; before the word's start where a badge lies past
+    /// the end and none before it.
+    /// </summary>
+    static bool ScoreAhead(WordWithCell word)
+    {
+        if (word.word[0].SelectedCell is not { } first || word.word[^1].SelectedCell is not { } last) return true;
+        var step = word.IsHorizontal ? new Int2(1, 0) : new Int2(0, -1);
+        return !Badge(new Int2(last.Index.x + step.x, last.Index.y + step.y)) || Badge(new Int2(first.Index.x - step.x, first.Index.y - step.y));
+
+        static bool Badge(Int2 p) => GridManager.Instance is { } grid && grid.Contains(p) && grid.Grid[p.x][p.y].multiplier is not null;
     }
 
     protected override void Update()

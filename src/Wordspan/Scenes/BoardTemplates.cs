@@ -79,8 +79,8 @@ static class BoardTemplates
         outline._validFrame = new Sprite("frame");
         outline._invalidFrame = new Sprite("frame-thin");
         var score = root.Child("Score");
-        score.Child("Disc", new Vec3(0, 0, 0.01f)).Sprite("circle", new Vec2(0.46f, 0.46f), Rgba.White, order: 11);
-        outline._pointDisplay = score.Text("", 0.24f, Rgba.Black, bold: true);
+        score.Child("Disc", new Vec3(0, 0, 0.01f)).Sprite("circle", new Vec2(0.84f, 0.84f), Rgba.White, order: 11);
+        outline._pointDisplay = score.Text("", LetterTemplates.ValueSize, Rgba.Black, bold: true);
         outline._pointDisplay.SortingOrder = 12;
         // In place of the score on a word that does not count: why, on a tag along the frame's lower edge.
         var why = root.Child("Why").Hidden();

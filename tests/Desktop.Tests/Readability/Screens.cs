@@ -32,6 +32,15 @@ internal static class Screens
             Open(world, SceneList.Home);
         },
         ["first level"] = world => Play(world, 0),
+        ["framed word"] = world =>
+        {
+            Play(world, 0);
+            // A on the free cell between the start's C and the end's T: CAT, framed with its score.
+            var grid = GridManager.Instance;
+            var start = grid.Grid.SelectMany(column => column).First(c => c.PlacedCell is not null).Index;
+            BoardText.Lay(grid, (x, y) => (x, y) == (start.x + 1, start.y) ? 'a' : '.');
+            Run(world, 1);
+        },
         ["stones and badges"] = world =>
         {
             Play(world, 6);

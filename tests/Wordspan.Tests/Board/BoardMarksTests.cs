@@ -92,4 +92,22 @@ public sealed class BoardMarksTests
         Assert.True(look.Free.ActiveInHierarchy && !look.Covered.ActiveInHierarchy);
         Assert.True(piece.Cell._pointDisplay.SceneObject.ActiveInHierarchy);
     }
+
+    /// <summary>CAT along row 3 from the start letter: its score takes the free cell past the T, or the one before the C where a badge lies past it.</summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 0)]
+    public void A_word_s_score_stands_on_a_free_cell_beside_the_word_and_covers_no_badge(bool badgePast, int column)
+    {
+        using var board = new Scenes.Board(Scenes.Board.Level(Scenes.Board.Open()));
+        if (badgePast) board.Cell(4, 3).SetMultiplier(2);
+        board.Place("a", 2, 3);
+        board.Place("t", 3, 3);
+        board.Game.Run(0.5f);
+
+        var score = board.Manager._currentOutline!._pointDisplay;
+        Assert.True(score.SceneObject.ActiveInHierarchy);
+        var (at, cell) = (score.Transform.Position, board.Cell(column, 3).Transform.Position);
+        Assert.True(MathF.Abs(at.x - cell.x) < 0.01f && MathF.Abs(at.y - cell.y) < 0.01f, $"the score stands at ({at.x:0.##}, {at.y:0.##}), not on cell ({column}, 3)");
+    }
 }
