@@ -8,7 +8,7 @@ namespace Wordspan.Board;
 /// flat speckled stone, its letter text left undrawn, until the board names it the start or the end, when it
 /// becomes a letter tile with a frame and a tag that says which, so that "join start to end" has something to point at.
 /// The tag stands on the tile's free side, above it or else below, and hides when letters or badges lie on both, so
-/// that it never covers a letter or a factor; the frame still tells the tile.
+/// that it never covers a letter, a factor or the other tag; the frame still tells the tile.
 /// </summary>
 public sealed class EndMark : Behaviour
 {
@@ -58,10 +58,19 @@ public sealed class EndMark : Behaviour
         if ((shapeCell ??= SceneObject.GetComponent<ShapeCell>())?.SelectedCell is not { } cell) return;
         var grid = GridManager.Instance;
         var (x, y) = (cell.Index.x, cell.Index.y);
-        var (above, below) = (Taken(grid, x, y + 1), Taken(grid, x, y - 1));
+        var (above, below) = (Taken(grid, x, y + 1) || StartTagOn(grid, x, y + 1), Taken(grid, x, y - 1) || StartTagOn(grid, x, y - 1));
         tag.SetActive(!above || !below);
         var position = tag.Transform.LocalPosition;
         tag.Transform.LocalPosition = position with { y = above ? -TagReach : TagReach };
+    }
+
+    /// <summary>For the end's tag: whether the start's tag stands in that row near enough to overlap; the start's tag chooses first.</summary>
+    bool StartTagOn(GridManager grid, int x, int row)
+    {
+        if (Caption != EndCaption || grid.Grid[grid.startPoint.x][grid.startPoint.y].PlacedCell?.SceneObject.GetComponent<EndMark>() is not { } start
+            || start == this || !start.tag.ActiveSelf) return false;
+        var startRow = grid.startPoint.y + (start.tag.Transform.LocalPosition.y > 0 ? 1 : -1);
+        return startRow == row && Math.Abs(grid.startPoint.x - x) < 2 * TagHalfWidth;
     }
 
     /// <summary>Whether a letter or a badge lies under the tag in that row: on the cell beside the tile or on either side of it.</summary>

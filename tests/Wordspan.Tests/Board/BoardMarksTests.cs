@@ -110,4 +110,17 @@ public sealed class BoardMarksTests
         var (at, cell) = (score.Transform.Position, board.Cell(column, 3).Transform.Position);
         Assert.True(MathF.Abs(at.x - cell.x) < 0.01f && MathF.Abs(at.y - cell.y) < 0.01f, $"the score stands at ({at.x:0.##}, {at.y:0.##}), not on cell ({column}, 3)");
     }
+
+    /// <summary>The first level's C _ T: START and END two cells apart on one row, where two tags above would overlap.</summary>
+    [Fact]
+    public void Start_and_end_tags_two_cells_apart_stand_on_opposite_sides()
+    {
+        var level = Scenes.Board.Open().Replace("{\"x\": 5, \"y\": 3}", "{\"x\": 3, \"y\": 3}");
+        using var board = new Scenes.Board(Scenes.Board.Level(level));
+        var (start, end) = (Mark(board, 1, 3), Mark(board, 3, 3));
+        Assert.Equal(EndMark.EndCaption, end.Caption);
+        Assert.True(start.tag.ActiveSelf && end.tag.ActiveSelf);
+        Assert.True(start.tag.Transform.LocalPosition.y > 0, "the start tag starts above its tile");
+        Assert.True(end.tag.Transform.LocalPosition.y < 0, "the end tag lies over the start tag");
+    }
 }
