@@ -22,7 +22,7 @@ public sealed class HistoryRecorder : Behaviour
     {
         game = SceneObject.GetComponent<GameManager>()!;
         KeptHistory.Of(World);
-        game.PiecePlaced += RecordsStore.PrepareInBackground;
+        RecordsStore.PrepareInBackground();
         game.WordScored += word => KeptHistory.Of(World).Keep(history => history.Add(new WordRecord(word.Word, Level, word.Points, Today)));
         game.LevelFinished += won => KeptHistory.Of(World).Keep(history => history.Add(new LevelResult(Level, game.Points, won, Today)));
     }

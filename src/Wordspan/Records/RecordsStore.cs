@@ -86,9 +86,10 @@ public sealed class RecordsStore : IDisposable
     }
 
     /// <summary>
-    /// Sets up the sections' serializers on a worker, once a run; the game scene asks for it when the first piece
-    /// is set on the board, before the first word. At the start of the run it slowed the home screen's start by
-    /// some 9 ms, and it costs some 3 MB of memory that a level left idle never needs.
+    /// Sets up the sections' serializers on a worker, once a run; the game scene asks for it as it starts, under the
+    /// loading cover: the frame the cover lifts reads the level's best points, and a first read of a section held
+    /// it for some 7 ms. At the start of the run it slowed the home screen's start by some 9 ms; it costs some 3 MB
+    /// of memory.
     /// Generated code still configures each type, and each type inside it, at its first use: that held the frame
     /// of the first word submitted for some 10 ms. Empty sections are then written as a file is, read back and
     /// taken apart again, so that the code of those steps is ready too.
