@@ -10,7 +10,8 @@
 #   board             a level's start: the 60 frames from the first that shows the board (the boss level)
 #   first word, word  the first word's frames, and every word's, as the bot plays the level
 #   win, card         the winning word's frames up to the card, and the card's (the game-over screen)
-#   map, statistics   opening them from the home screen (real clicks, xdotool), and Play for the board
+#   map, statistics   opening them, and the settings panel, from the home screen (real clicks, xdotool), and
+#                     Play for the board
 #   first hint        the first press of the hint button and the frames until its move shows
 # and a second table, memory: the bot plays MEMORY_LEVELS levels (default 100) from the first in one window of
 # MEMORY_SIZE (default 1280x1000), the process's peak resident memory read from /proc every half second beside
@@ -69,21 +70,26 @@ marked() {
 }
 
 # Real clicks on a run of the game at SIZE on the data folder DATA, logging its frames to LOG: the home screen's
-# Levels, back, Statistics, back, then Play and, once the board shows, the hint button. The places are the
-# layout's, in units of the 540 x 960 design scaled to the window (the home screen's buttons stand round the
-# middle, the hint button by the bottom right corner); the run ends by its frame count.
+# Levels, back, Statistics, back, Settings, back, then Play and, once the board shows, the hint button. The places
+# are the layout's, in units of the 540 x 960 design scaled to the window (the home screen's buttons stand round
+# the middle, Settings by the top left corner of a column at most 720 wide, the hint button by the window's bottom
+# right corner); the run ends by its frame count.
 clicks() {
     local size=$1 data=$2 log=$3
     local width=${size%x*} height=${size#*x}
     "${display[@]}" bash -c "
-        # From the middle, or from the bottom right corner.
+        # From the middle, the column's top left corner or the window's bottom right corner.
         at() { awk -v w=$width -v h=$height -v from=\$1 -v x=\$2 -v y=\$3 'BEGIN { s = w / 540 < h / 960 ? w / 540 : h / 960
-            printf \"%d %d\", (from == \"corner\" ? w : w / 2) + x * s, (from == \"corner\" ? h : h / 2) + y * s }'; }
+            half = (w / s < 720 ? w / s : 720) / 2
+            if (from == \"middle\") printf \"%d %d\", w / 2 + x * s, h / 2 + y * s
+            else if (from == \"top\") printf \"%d %d\", w / 2 + (x - half) * s, y * s
+            else printf \"%d %d\", w + x * s, h + y * s }'; }
         click() { xdotool mousemove --window \$window \$(at \$1 \$2 \$3) mousedown 1; sleep 0.1; xdotool mouseup 1; }
-        $game --window $size --frames 1500 --data $data --frame-log $log 2>/dev/null &
+        $game --window $size --frames 1800 --data $data --frame-log $log 2>/dev/null &
         window=\$(xdotool search --sync --name '^Wordspan\$' | head -1)
         sleep 3; click middle -82 236; sleep 3; xdotool key --window \$window Escape; sleep 2
         click middle -82 306; sleep 3; xdotool key --window \$window Escape; sleep 2
+        click top 74 40; sleep 2; xdotool key --window \$window Escape; sleep 2
         click middle 0 130; sleep 5; click corner -84 -150
         wait"
 }
@@ -152,6 +158,7 @@ for size in $sizes; do
     marked "$work/clicks.tsv" board 59 first | summary "board shows, long history" "$size"
     marked "$work/clicks.tsv" map 10 | summary "map, long history" "$size"
     marked "$work/clicks.tsv" statistics 10 | summary "statistics, long history" "$size"
+    marked "$work/clicks.tsv" settings 10 | summary "settings" "$size"
     marked "$work/clicks.tsv" hint 30 first | summary "first hint" "$size"
     "${display[@]}" dotnet $floor "$size" "$frames" "$work/floor.tsv"
     row "minimal program" "$size" "$work/floor.tsv" 61

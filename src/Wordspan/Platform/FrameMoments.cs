@@ -7,7 +7,7 @@ namespace Wordspan.Platform;
 /// What a frame shows for the first time, for the frame log's last column, so that its times can be read at the
 /// moments a player feels: "board" (a level's board shows from under the loading cover), "word", "hint", "win"
 /// (the winning word's), "game-over" (the card after a level), "meaning" (the card's word list opens on a
-/// meaning), and a scene's name ("map", "statistics"…) on its first frame. Set up by the
+/// meaning), "settings" (the panel opens), and a scene's name ("map", "statistics"…) on its first frame. Set up by the
 /// host only when it logs frames; marks made without it cost nothing.
 /// </summary>
 public sealed class FrameMoments

@@ -36,6 +36,7 @@ public sealed class SettingsScreen : Behaviour
     public void Open()
     {
         SceneObject.SetActive(true);
+        Platform.FrameMoments.Mark(World, "settings");
         Refresh();
     }
 
