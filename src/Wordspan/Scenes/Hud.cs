@@ -201,7 +201,7 @@ static class Hud
         var label = card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, lines * StepSize * TextWrap.LineSpacing)).Text(text, StepSize, Rgba.White, bold: true);
         label.Wrap = true;
         var fit = card.AddComponent<TextCard>();
-        (fit.card, fit.label, fit.margin) = (card.Rect!, label, 12);
+        (fit.card, fit.labels, fit.margin) = (card.Rect!, [label], 12);
         return card;
     }
 

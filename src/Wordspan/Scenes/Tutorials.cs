@@ -73,8 +73,12 @@ static class Tutorials
     {
         var card = prompt.Ui("Card", Make.Bottom, new Vec2(0, -Hud.LessonY), size);
         card.Image("rounded", Look.Ink.WithAlpha(0.9f), blocks: false);
-        card.Ui("Title", Make.Center, new Vec2(0, -16), new Vec2(size.x - 20, 32)).Text(title, TextSizes.Label, Rgba.White, bold: true);
-        card.Ui("Detail", Make.Center, new Vec2(0, 18), new Vec2(size.x - 20, 30)).Text(detail, TextSizes.Least, Rgba.White.WithAlpha(0.8f));
+        var heading = card.Ui("Title", Make.Center, new Vec2(0, -16), new Vec2(size.x - 20, 32)).Text(title, TextSizes.Label, Rgba.White, bold: true);
+        var line = card.Ui("Detail", Make.Center, new Vec2(0, 18), new Vec2(size.x - 20, 30)).Text(detail, TextSizes.Least, Rgba.White.WithAlpha(0.8f));
+        // At a larger text size each wraps, and the card grows to hold them.
+        (heading.Wrap, line.Wrap) = (true, true);
+        var fit = card.AddComponent<TextCard>();
+        (fit.card, fit.labels, fit.margin, fit.gap) = (card.Rect!, [heading, line], 10, 4);
     }
 
     /// <summary>A hand whose fingertip rests just off <paramref name="button"/>, wherever its row puts it, and nudges the way it points.</summary>

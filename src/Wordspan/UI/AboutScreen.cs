@@ -7,7 +7,7 @@ namespace Wordspan.UI;
 
 /// <summary>
 /// The About page's text: the game's licence and every notice, its paragraphs flowed into lines of the column's
-/// width once, at the start, with the host's font. The notices run to hundreds of lines, so a few labels follow the scroll and
+/// width with the host's font: at the start, and again at the new size when the text size changes. The notices run to hundreds of lines, so a few labels follow the scroll and
 /// show the lines in view instead of one label for each.
 /// </summary>
 public sealed class AboutScreen : Behaviour
@@ -21,16 +21,25 @@ public sealed class AboutScreen : Behaviour
 
     readonly List<TextLabel> labels = [];
 
+    /// <summary>The text scale the lines were flowed at; their pitch is <see cref="Pitch"/> times it.</summary>
+    float laidScale;
+
     public IReadOnlyList<Line> Lines { get; private set; } = [];
 
-    protected override void Start()
+    protected override void Start() => Lay();
+
+    void Lay()
     {
-        Lines = Layout(Licences.All(World.Resources), World.Services.TryGet<ITextMeasure>() ?? ITextMeasure.Estimate);
-        scroller.height = Lines.Count * Pitch + Pitch;
+        laidScale = scroller.canvas.TextScale;
+        Lines = Layout(Licences.All(World.Resources), World.Services.TryGet<ITextMeasure>() ?? ITextMeasure.Estimate, laidScale);
+        (scroller.height, scroller.rowHeight) = ((Lines.Count + 1) * Pitch * laidScale, 3 * Pitch * laidScale);
     }
 
-    /// <summary>Each document's title, then its text flowed (<see cref="Flowed"/>) and broken between words to the width.</summary>
-    public static List<Line> Layout(IEnumerable<Licences.Document> documents, ITextMeasure measure)
+    /// <summary>
+    /// Each document's title, then its text flowed (<see cref="Flowed"/>) and broken between words to the width, its
+    /// type <paramref name="textScale"/> times its size.
+    /// </summary>
+    public static List<Line> Layout(IEnumerable<Licences.Document> documents, ITextMeasure measure, float textScale = 1)
     {
         var lines = new List<Line>();
         foreach (var document in documents)
@@ -38,7 +47,7 @@ public sealed class AboutScreen : Behaviour
             if (lines.Count > 0) lines.Add(new Line("", false));
             lines.Add(new Line(document.Title, true));
             lines.Add(new Line("", false));
-            foreach (var line in TextWrap.Lines(Flowed(document.Text), Width, l => measure.Width(l, TextSize, false)))
+            foreach (var line in TextWrap.Lines(Flowed(document.Text), Width, l => measure.Width(l, TextSize * textScale, false)))
                 lines.Add(new Line(line, false));
         }
         return lines;
@@ -71,8 +80,10 @@ public sealed class AboutScreen : Behaviour
 
     protected override void Update()
     {
-        var first = Math.Max(0, (int)(scroller.Offset / Pitch) - 1);
-        var shown = (int)(scroller.Band / Pitch) + 3;
+        if (scroller.canvas.TextScale != laidScale) Lay();
+        var pitch = Pitch * laidScale;
+        var first = Math.Max(0, (int)(scroller.Offset / pitch) - 1);
+        var shown = (int)(scroller.Band / pitch) + 3;
         while (labels.Count < shown)
             labels.Add(list.Ui($"Line {labels.Count + 1}", Make.Top, Vec2.Zero, new Vec2(Width, Pitch)).Text("", TextSize, Look.Ink, bold: false, TextAlign.Left));
         for (var i = 0; i < labels.Count; i++)
@@ -82,7 +93,8 @@ public sealed class AboutScreen : Behaviour
             var line = index < Lines.Count ? Lines[index] : default;
             label.Text = line.Text ?? "";
             (label.FontSize, label.Bold) = line.Heading ? (HeadingSize, true) : (TextSize, false);
-            label.Transform.LocalPosition = new Vec3(0, index * Pitch + Pitch / 2, 0);
+            label.SceneObject.Rect!.Size = new Vec2(Width, pitch);
+            label.Transform.LocalPosition = new Vec3(0, index * pitch + pitch / 2, 0);
         }
     }
 }

@@ -4,28 +4,33 @@ using Wordspan.Platform;
 namespace Wordspan.UI;
 
 /// <summary>
-/// A card whose wrapped text sets its height: at a larger text size the text breaks into more lines and the card
-/// grows upward to hold them (its bottom edge stays, clear of the controls below), never shorter than it was built;
-/// at 100 % it is as built.
-/// Laid out again when the text or the canvas's text size changes.
+/// A card whose wrapped texts, stacked from its top, set its height: at a larger text size they break into more
+/// lines and the card grows upward to hold them (its bottom edge stays, clear of the controls below), never shorter
+/// than it was built; at 100 % it is as built. Laid out again when a text or the canvas's text size changes.
 /// </summary>
 public sealed class TextCard : Behaviour
 {
     public UiRect card = null!;
-    public TextLabel label = null!;
 
-    /// <summary>Reference pixels between the text and the card's top and bottom edges.</summary>
-    public float margin;
+    /// <summary>The texts, top to bottom; each wraps, in a box as wide as it was built, centred on the card.</summary>
+    public TextLabel[] labels = [];
+
+    /// <summary>Reference pixels between the texts and the card's top and bottom edges, and between two texts.</summary>
+    public float margin, gap;
 
     Canvas canvas = null!;
-    Vec2 builtSize, builtText;
+    Vec2 builtSize;
     float builtY;
-    (string Text, float Scale) laidOut = ("", 0);
+    (Vec2 Size, float Y)[] builtTexts = [];
+    string[] laidTexts = [];
+    float laidScale;
 
     protected override void Start()
     {
         canvas = CanvasOf(card.Transform);
-        (builtSize, builtText, builtY) = (card.Size, label.SceneObject.Rect!.Size, card.Transform.LocalPosition.y);
+        (builtSize, builtY) = (card.Size, card.Transform.LocalPosition.y);
+        builtTexts = [.. labels.Select(l => (l.SceneObject.Rect!.Size, l.Transform.LocalPosition.y))];
+        laidTexts = new string[labels.Length];
         Lay();
     }
 
@@ -33,25 +38,41 @@ public sealed class TextCard : Behaviour
 
     void Lay()
     {
-        if (laidOut == (label.Shown, canvas.TextScale)) return;
-        laidOut = (label.Shown, canvas.TextScale);
-        var text = label.SceneObject.Rect!;
-        if (canvas.TextScale <= 1)
+        if (canvas.TextScale == laidScale && labels.Select(l => l.Shown).SequenceEqual(laidTexts)) return;
+        laidScale = canvas.TextScale;
+        for (var i = 0; i < labels.Length; i++) laidTexts[i] = labels[i].Shown;
+        if (laidScale <= 1)
         {
-            // As built: the card was made to hold its text at its own size.
-            (text.Size, card.Size) = (builtText, builtSize);
-            card.Transform.LocalPosition = card.Transform.LocalPosition with { y = builtY };
+            // As built: the card was made to hold its texts at their own sizes.
+            for (var i = 0; i < labels.Length; i++) Place(labels[i], builtTexts[i].Size, builtTexts[i].Y);
+            Place(card, builtSize, builtY);
             return;
         }
         var measure = World.Services.TryGet<ITextMeasure>() ?? ITextMeasure.Estimate;
-        var size = label.FontSize * canvas.TextScale;
-        var lines = TextWrap.Lines(label.Shown, text.Size.x, line => measure.Width(line, size, label.Bold)).Count;
-        // The label's box is in the canvas's reference pixels, as its font size is.
-        text.Size = text.Size with { y = lines * size * TextWrap.LineSpacing };
-        var height = MathF.Max(builtSize.y, text.Size.y + 2 * margin);
-        card.Size = builtSize with { y = height };
-        var position = card.Transform.LocalPosition;
-        card.Transform.LocalPosition = position with { y = builtY - (height - builtSize.y) * (1 - card.Pivot.y) };
+        // Boxes are in the canvas's reference pixels, as font sizes are.
+        var heights = new float[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var (label, size) = (labels[i], labels[i].FontSize * laidScale);
+            var lines = TextWrap.Lines(label.Shown, builtTexts[i].Size.x, line => measure.Width(line, size, label.Bold)).Count;
+            heights[i] = lines * size * TextWrap.LineSpacing;
+        }
+        var stack = heights.Sum() + gap * (labels.Length - 1);
+        var height = MathF.Max(builtSize.y, stack + 2 * margin);
+        Place(card, builtSize with { y = height }, builtY - (height - builtSize.y) * (1 - card.Pivot.y));
+        // The texts hang from the card's middle, the stack centred on it.
+        var top = -stack / 2;
+        for (var i = 0; i < labels.Length; i++)
+        {
+            Place(labels[i], builtTexts[i].Size with { y = heights[i] }, top + heights[i] / 2);
+            top += heights[i] + gap;
+        }
+    }
+
+    static void Place(Component o, Vec2 size, float y)
+    {
+        o.SceneObject.Rect!.Size = size;
+        o.Transform.LocalPosition = o.Transform.LocalPosition with { y = y };
     }
 
     static Canvas CanvasOf(Transform node)
