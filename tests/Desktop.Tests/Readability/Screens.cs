@@ -93,6 +93,12 @@ internal static class Screens
             world.Keyboard.ReportPressed(Engine.Key.Escape);
             Run(world, 1);
         },
+        ["leave"] = world =>
+        {
+            Play(world, 3);
+            Find<LeaveConfirm>(world).Ask("Leave", 2, () => { });
+            Run(world, 1);
+        },
         ["map"] = world =>
         {
             world.Prefs.SetInt(SaveKeys.LevelIndex, 13);
