@@ -151,12 +151,14 @@ internal static class Screens
     {
         Play(world, 0, seconds: 0);
         var bot = new Autoplay(world, levels);
-        for (var frame = 0; frame < 60 * 600 && !bot.Done; frame++)
+        // The bot goes on to press Next after its last win: the hand stops as the last card shows.
+        bool LastCard() => bot.LevelsWon == levels && GameManager.Instance.ui.gameOverPanel.ActiveInHierarchy;
+        for (var frame = 0; frame < 60 * 600 && !bot.Done && !LastCard(); frame++)
         {
             bot.BeforeStep();
             world.Step(Frame);
         }
-        Assert.True(bot.Done, "the bot did not win its levels in ten minutes of play");
+        Assert.True(LastCard(), "the bot did not win its levels in ten minutes of play");
         Run(world, 4);
     }
 
