@@ -9,7 +9,8 @@ namespace Wordspan.Benchmarks;
 /// <summary>
 /// The desktop renderer drawing one frame of the real game scene into a real window, the frame rate
 /// unbounded: the first level and the largest board, once the level is ready and its pieces have flown in.
-/// The world is not stepped, so only drawing is measured.
+/// The world is not stepped, so only drawing is measured: a still frame, which shows the kept picture of the
+/// world again, and one drawn whole, the camera moved a hair each time as its shake moves it.
 /// </summary>
 [MemoryDiagnoser, BlockFinalizerForMemory]
 public class RendererBenchmarks
@@ -19,6 +20,7 @@ public class RendererBenchmarks
 
     World world = null!;
     SceneRenderer renderer = null!;
+    Vec3 nudge = new(0.001f, 0, 0);
 
     [GlobalSetup]
     public void Setup()
@@ -39,8 +41,18 @@ public class RendererBenchmarks
         world.Dispose();
     }
 
-    [Benchmark(Description = "one frame drawn")]
-    public void Frame()
+    [Benchmark(Baseline = true, Description = "a still frame")]
+    public void Still() => Frame();
+
+    [Benchmark(Description = "a frame drawn whole")]
+    public void Whole()
+    {
+        world.MainCamera!.Transform.LocalPosition += nudge;
+        nudge = -nudge;
+        Frame();
+    }
+
+    void Frame()
     {
         BeginDrawing();
         renderer.Draw(world);
