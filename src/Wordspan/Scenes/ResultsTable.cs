@@ -56,7 +56,8 @@ static class ResultsTable
         var row = table.Ui(name, Make.Top, new Vec2(0, top), new Vec2(width, RowHeight), pivot: new Vec2(0.5f, 0));
         var (fill, ink, soft) = highlight switch
         {
-            Highlight.Now => (Look.Accent, Rgba.White, Rgba.White.WithAlpha(0.85f)),
+            // Full white: on the accent a faded white reads under 3 : 1.
+            Highlight.Now => (Look.Accent, Rgba.White, Rgba.White),
             Highlight.Before => (Look.Accent, Look.AccentDark, Look.AccentDark),
             _ => (Look.Ink.WithAlpha(0.05f), Look.Ink, Look.InkSoft),
         };

@@ -159,6 +159,8 @@ internal static class Screens
             world.Step(Frame);
         }
         Assert.True(LastCard(), "the bot did not win its levels in ten minutes of play");
+        // The hand leaves the window, so that the control under its last tap is not drawn hovered.
+        world.Pointer.Report(new Vec2(-100, -100), false);
         Run(world, 4);
     }
 
