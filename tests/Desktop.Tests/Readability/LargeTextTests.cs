@@ -33,15 +33,8 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
     [MemberData(nameof(AllScreens))]
     public void Every_screen_holds_its_text_at_200_percent_in_1280_by_720(string screen)
     {
-        window.Resize(Width, Height);
-        using var data = new TemporaryFolder();
-        if (Screens.Records(screen) is { } records) File.WriteAllText(data[Records.RecordsStore.FileName], records);
-        using var world = WordspanGame.Create(new GameOptions(data.Path, Seed: 7), new Log { ThrowOnError = true });
-        world.Screen.Resize(Width, Height);
-        GameSettings.Of(world).TextSize = Largest;
-        using var renderer = new SceneRenderer(world.Resources, world.Log);
-        world.Services.Set(renderer.TextMeasure);
-        Screens.All[screen](world);
+        using var game = Open(screen, Largest);
+        var (world, renderer) = (game.World, game.Renderer);
         var pictures = Environment.GetEnvironmentVariable("WORDSPAN_SCREENSHOTS");
         WindowFixture.Draw(world, renderer, pictures is { Length: > 0 } ? Path.Combine(pictures, $"{screen.Replace(' ', '-')}-{Width}x{Height}.png") : null);
 
@@ -54,14 +47,8 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
     [MemberData(nameof(AllScreens))]
     public void The_text_size_reaches_every_label_of_the_open_screen_at_once(string screen)
     {
-        window.Resize(Width, Height);
-        using var data = new TemporaryFolder();
-        if (Screens.Records(screen) is { } records) File.WriteAllText(data[Records.RecordsStore.FileName], records);
-        using var world = WordspanGame.Create(new GameOptions(data.Path, Seed: 7), new Log { ThrowOnError = true });
-        world.Screen.Resize(Width, Height);
-        using var renderer = new SceneRenderer(world.Resources, world.Log);
-        world.Services.Set(renderer.TextMeasure);
-        Screens.All[screen](world);
+        using var game = Open(screen, 100);
+        var (world, renderer) = (game.World, game.Renderer);
         WindowFixture.Draw(world, renderer);
         var before = Sizes(world, renderer);
 
@@ -80,6 +67,32 @@ public sealed class LargeTextTests(WindowFixture window, ITestOutputHelper outpu
             if (larger.Drawn < drawn - 0.01f) faults.Add($"{Describe(label)} is drawn smaller: {larger.Drawn:0.0} px after {drawn:0.0} px");
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The game on a data folder of its own in the test's window, its text at <paramref name="textSize"/> %, on <paramref name="screen"/>.</summary>
+    Game Open(string screen, int textSize)
+    {
+        window.Resize(Width, Height);
+        var data = new TemporaryFolder();
+        if (Screens.Records(screen) is { } records) File.WriteAllText(data[Records.RecordsStore.FileName], records);
+        var world = WordspanGame.Create(new GameOptions(data.Path, Seed: 7), new Log { ThrowOnError = true });
+        world.Screen.Resize(Width, Height);
+        GameSettings.Of(world).TextSize = textSize;
+        var renderer = new SceneRenderer(world.Resources, world.Log);
+        // Cards that grow with their text measure it as the window draws it.
+        world.Services.Set(renderer.TextMeasure);
+        Screens.All[screen](world);
+        return new Game(data, world, renderer);
+    }
+
+    sealed record Game(TemporaryFolder Data, World World, SceneRenderer Renderer) : IDisposable
+    {
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            World.Dispose();
+            Data.Dispose();
+        }
     }
 
     /// <summary>The size each readable label of the interface asks for and the size it is drawn at, in screen pixels.</summary>
