@@ -87,8 +87,8 @@ static class SettingsPanel
             for (var i = 0; i < lines.Count; i++)
             {
                 var line = section.Ui(lines[i].Name, Make.Top, new Vec2(0, Heading + (i + 0.5f) * LinePitch), new Vec2(Row.x, LinePitch));
-                line.Ui("Name", Make.Center, new Vec2(-155, 0), new Vec2(150, LinePitch)).Text(lines[i].Name, TextSizes.Least, Look.Ink, bold: true, TextAlign.Left);
-                line.Ui("Action", Make.Center, new Vec2(75, 0), new Vec2(310, LinePitch)).Text(lines[i].Action, TextSizes.Least, Look.InkSoft, bold: false, TextAlign.Left);
+                line.Ui("Name", Make.Center, new Vec2(-160, 0), new Vec2(140, LinePitch)).Text(lines[i].Name, TextSizes.Least, Look.Ink, bold: true, TextAlign.Left);
+                line.Ui("Action", Make.Center, new Vec2(80, 0), new Vec2(300, LinePitch)).Text(lines[i].Action, TextSizes.Least, Look.InkSoft, bold: false, TextAlign.Left);
             }
         }
     }

@@ -8,8 +8,8 @@ namespace Wordspan.Tests.Scenes;
 
 /// <summary>
 /// A seeded player who knows no rules. Between gestures it waits, drags tray and board pieces to cells
-/// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls show (Play on the home screen and the
-/// submit button when it is live, more often), presses the game's keys (Enter and Space in the middle of a drag
+/// beside letters, to any cell or anywhere, presses anywhere, taps whatever interface controls a press can reach (the submit button
+/// when it is live, more often), presses the game's keys (Enter and Space in the middle of a drag
 /// too, Escape on an open panel), and now and then leaves the level by its controls or jumps to a random level.
 /// </summary>
 public sealed class Monkey(GameFixture game, int seed)
@@ -48,10 +48,14 @@ public sealed class Monkey(GameFixture game, int seed)
     {
         var roll = random.Next(1000);
         if (roll < 450) return; // wait
-        // Escape on an open panel (the letter panel, the pause menu, the settings, a card), so that none keeps the game long.
-        if (World.Interface.IsModal && roll < 470)
+        // Escape on an open panel (the letter panel, the pause menu, the settings, a card), so that none keeps the game
+        // long; or, every other time, its way out of the level where it has one (the pause menu's Home, the card's
+        // Leave): the way home that Escape itself was before it paused.
+        // Around the game a panel (the settings, the skins) is left sooner, so that the screen's own buttons get their turns.
+        if (World.Interface.IsModal && (roll < 470 || (World.ActiveScene!.Index != SceneList.Game && roll < 650)))
         {
-            World.Keyboard.ReportPressed(Key.Escape);
+            if (random.Next(2) == 0) TapControl(leaving: true);
+            else World.Keyboard.ReportPressed(Key.Escape);
             return;
         }
         if (World.ActiveScene!.Index != SceneList.Game || roll < 530) TapControl(leaving: false);
@@ -77,7 +81,7 @@ public sealed class Monkey(GameFixture game, int seed)
         var controls = new List<Selectable>();
         foreach (var element in World.Interface.Layout.Elements)
             if (element.Object.GetComponent<Selectable>() is { Interactable: true } control && element.Object.ActiveInHierarchy
-                && Leaving.Contains(element.Object.Name) == leaving)
+                && Leaving.Contains(element.Object.Name) == leaving && Reachable(element.Object))
                 controls.Add(control);
         if (controls.Count == 0)
         {
@@ -85,14 +89,22 @@ public sealed class Monkey(GameFixture game, int seed)
             if (!leaving && World.ActiveScene!.Index != SceneList.Game) TapControl(leaving: true);
             return;
         }
-        // Submit in a level, and Play on the home screen, half the time: the monkey is here to play levels.
-        var favourite = controls.FirstOrDefault(c => c.SceneObject.Name is "Submit" or "Play");
-        var chosen = favourite is not null && random.Next(2) == 0 ? favourite : controls[random.Next(controls.Count)];
+        var submit = controls.FirstOrDefault(c => c.SceneObject.Name == "Submit");
+        var chosen = submit is not null && random.Next(2) == 0 ? submit : controls[random.Next(controls.Count)];
         var name = chosen.SceneObject.Name;
         Taps[name] = Taps.GetValueOrDefault(name) + 1;
         var at = World.Interface.Layout.ScreenRect(chosen.SceneObject).Center;
         for (var i = random.Next(1, 4); i > 0; i--) gesture.Enqueue((at, true, null));
         gesture.Enqueue((at, false, null));
+    }
+
+    /// <summary>Whether a press can reach <paramref name="o"/>: anything, or with a panel open, only what is on it.</summary>
+    bool Reachable(SceneObject o)
+    {
+        if (!World.Interface.IsModal) return true;
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (World.Interface.IsTopModal(t.SceneObject)) return true;
+        return false;
     }
 
     void DragPiece(bool fromTray)
