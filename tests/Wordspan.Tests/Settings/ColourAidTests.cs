@@ -40,6 +40,24 @@ public sealed class ColourAidTests
     }
 
     [Fact]
+    public void The_pause_menu_s_switch_pins_the_fixed_letter_of_the_level_under_it()
+    {
+        using var board = Scenes.Board.OpenWith(".", "...E", ".", ".", ".", ".", ".");
+        var (world, ui, player) = (board.Game.World, board.Manager.ui, new Player(board.Game));
+        player.Press(Key.Escape);
+        player.Tap(Under("Settings", ui.pauseMenu.SceneObject, world));
+        player.Tap(Under("Colour aid", ui.pauseMenu.settings.SceneObject, world));
+
+        Assert.Equal([board.Cell(3, 5).PlacedCell!], Pinned(world));
+        player.Press(Key.Escape);
+        player.Press(Key.Escape);
+        Assert.Equal([board.Cell(3, 5).PlacedCell!], Pinned(world));
+    }
+
+    static SceneObject Under(string name, SceneObject panel, World world) =>
+        world.ActiveScene!.Objects.Single(o => o.Name == name && o.ActiveInHierarchy && OnScreen.Under(o, panel));
+
+    [Fact]
     public void A_piece_gets_its_pin_when_its_word_is_submitted()
     {
         using var board = Scenes.Board.OpenWith();
