@@ -95,8 +95,8 @@ static class LetterTemplates
     /// </summary>
     static void Pin(SceneObject root, ShapeCell cell)
     {
-        var pin = root.Child("Pin", new Vec3(-0.29f, -0.28f, FaceZ + 0.005f)).Hidden();
-        pin.Sprite("circle", new Vec2(0.17f, 0.17f), Look.Ink, order: 3);
+        var pin = root.Child("Pin", new Vec3(-0.31f, -0.31f, FaceZ + 0.005f)).Hidden();
+        pin.Sprite("circle", new Vec2(0.15f, 0.15f), Look.Ink, order: 3);
         pin.Child("Shine", new Vec3(-0.02f, 0.02f, -0.001f)).Sprite("circle", new Vec2(0.06f, 0.06f), Look.Paper.WithAlpha(0.8f), order: 4);
         root.AidMark(pin, () => cell.IsCorrect && !cell.IsStone && cell.SelectedCell is not null && cell.SceneObject.GetComponent<EndMark>()?.Caption is null);
     }
