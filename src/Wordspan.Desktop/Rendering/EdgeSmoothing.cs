@@ -113,9 +113,19 @@ internal sealed class EdgeSmoothing : IDisposable
         Copy(smoothed.Texture, screenWidth, screenHeight);
     }
 
-    // Offscreen pictures are stored bottom row first.
-    void Copy(Texture2D picture, int width, int height) =>
+    /// <summary>
+    /// Lays <paramref name="picture"/> over the whole target as it is: every pixel it brings is opaque, so without
+    /// blending, which would read back what is under it for nothing.
+    /// </summary>
+    void Copy(Texture2D picture, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Offscreen pictures are stored bottom row first.
         DrawTexturePro(picture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
     void Unload()
     {
