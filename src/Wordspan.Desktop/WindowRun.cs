@@ -40,6 +40,7 @@ internal sealed class WindowRun : IDisposable
         {
             using var renderer = new SceneRenderer(world.Resources, world.Log);
             world.Services.Set(renderer.TextMeasure);
+            world.Gamepad.Motors = new RaylibRumble();
             var ran = Loop(world, renderer, frames, screenshot, bot, frameLog);
             if (placementFile is not null) GameWindow.Placement(windowed).Save(placementFile, world.Log);
             return ran;

@@ -18,6 +18,9 @@ public sealed class Keyboard
 
     public bool WentDown(Key key) => pressed.Contains(key);
 
+    /// <summary>Any key went down or a character was typed this frame.</summary>
+    public bool AnyPressed => pressed.Count > 0 || typed.Count > 0;
+
     /// <summary>Takes a press out of this frame, so that later readers do not act on it too; true if it was pressed.</summary>
     internal bool Consume(Key key) => pressed.Remove(key);
 

@@ -10,6 +10,13 @@ namespace Wordspan.Engine;
 /// <para>Keyboard: Tab moves focus to the next interactable, shown control in draw order, wrapping around;
 /// Enter or Space activates the focused control and is consumed, so that <c>Update</c> does not see it.
 /// With nothing focused, keys are left to the game. Any pointer press clears focus.</para>
+/// <para>Directions: once a control has focus, or behind a modal object, the arrow keys and the D-pad move focus
+/// to the nearest control that way, and a press that moved it is consumed; one with nowhere to go is left to the
+/// game. A controller's South works as Enter. While the controller is the device used last, focus is always
+/// shown on a screen of menus: when nothing has it, it goes to the control marked <see cref="Selectable.FocusFirst"/>
+/// (else the first in draw order), and the press that brought it only shows it. Where a
+/// <see cref="TakesDirections"/> object is shown and no modal is, the directions and South belong to the game
+/// until Tab focuses a control.</para>
 /// <para>While a <see cref="Modal"/> object is shown, all of this keeps to it: see there.</para>
 /// </summary>
 public sealed class InterfaceEvents
@@ -18,6 +25,16 @@ public sealed class InterfaceEvents
     Selectable? hovered;
     Selectable? pressed;
     Transform? modal;
+    bool gameTakesDirections;
+
+    /// <summary>Focus came on its own for the controller, not by Tab: it goes when the game takes the directions.</summary>
+    bool shownForPad;
+
+    static readonly (Key Key, PadButton Pad, Vec2 Way)[] Ways =
+    [
+        (Key.Left, PadButton.Left, new(-1, 0)), (Key.Right, PadButton.Right, new(1, 0)),
+        (Key.Up, PadButton.Up, new(0, -1)), (Key.Down, PadButton.Down, new(0, 1)),
+    ];
 
     internal InterfaceEvents(World world)
     {
@@ -47,7 +64,7 @@ public sealed class InterfaceEvents
         Layout.Refresh(scene);
         modal = TopModal();
         ProcessPointer(world.Pointer);
-        ProcessKeys(world.Keyboard);
+        ProcessKeys(world.Keyboard, world.Gamepad);
     }
 
     void ProcessPointer(Pointer pointer)
@@ -92,12 +109,16 @@ public sealed class InterfaceEvents
         return null;
     }
 
-    /// <summary>The last shown object in draw order with a <see cref="Modal"/>, if any.</summary>
+    /// <summary>The last shown object in draw order with a <see cref="Modal"/>, if any; on the way, whether a <see cref="TakesDirections"/> is shown.</summary>
     Transform? TopModal()
     {
+        gameTakesDirections = false;
         var elements = Layout.Elements;
         for (var i = elements.Length - 1; i >= 0; i--)
+        {
             if (elements[i].Object.GetComponent<Modal>() is not null) return elements[i].Object.Transform;
+            gameTakesDirections |= elements[i].Object.GetComponent<TakesDirections>() is not null;
+        }
         return null;
     }
 
@@ -129,15 +150,81 @@ public sealed class InterfaceEvents
         if (target is not null) target.IsHovered = true;
     }
 
-    void ProcessKeys(Keyboard keys)
+    void ProcessKeys(Keyboard keys, Gamepad pad)
     {
-        if (keys.WentDown(Key.Tab)) Focused = NextFocus();
+        if (keys.WentDown(Key.Tab)) (Focused, shownForPad) = (NextFocus(), false);
         if (Focused is { } focused && !Takes(focused)) Focused = null;
+        var menus = modal is not null || !gameTakesDirections;
+        if (shownForPad && !menus) Focused = null;
+        if (Focused is null && world.Devices.Last == InputDevice.Gamepad && menus)
+        {
+            Focused = FirstFocus();
+            shownForPad = true;
+            if (Focused is not null)
+            {
+                foreach (var button in Enum.GetValues<PadButton>()) pad.Consume(button);
+                return;
+            }
+        }
+        if (Focused is not null || modal is not null) Move(keys, pad);
         // With nothing focused the keys go to the game, except behind a modal object, which keeps them.
         if (Focused is null && modal is null) return;
         var enter = keys.Consume(Key.Enter);
         var space = keys.Consume(Key.Space);
-        if ((enter || space) && Focused is { } target) Activate(target);
+        var south = pad.Consume(PadButton.South);
+        if ((enter || space || south) && Focused is { } target) Activate(target);
+    }
+
+    /// <summary>Moves focus along each direction pressed; from nothing, to the first control.</summary>
+    void Move(Keyboard keys, Gamepad pad)
+    {
+        foreach (var (key, button, way) in Ways)
+        {
+            if (!keys.WentDown(key) && !pad.WentDown(button)) continue;
+            var next = Focused is null ? FirstFocus() : Nearest(Focused, way);
+            if (next is null) continue;
+            Focused = next;
+            keys.Consume(key);
+            pad.Consume(button);
+        }
+    }
+
+    /// <summary>
+    /// The usable control whose centre lies nearest beyond <paramref name="from"/>'s along <paramref name="way"/>,
+    /// a step aside counting twice a step ahead, so that focus keeps to a row or a column; ties go to draw order.
+    /// </summary>
+    Selectable? Nearest(Selectable from, Vec2 way)
+    {
+        var elements = Layout.Elements;
+        Vec2? origin = null;
+        foreach (var element in elements)
+            if (element.Object == from.SceneObject) origin = element.Rect.Center;
+        if (origin is not { } start) return null;
+        Selectable? best = null;
+        var bestScore = float.PositiveInfinity;
+        foreach (var element in elements)
+        {
+            if (element.Object.GetComponent<Selectable>() is not { } control || control == from || !Takes(control)) continue;
+            var offset = element.Rect.Center - start;
+            var ahead = offset.x * way.x + offset.y * way.y;
+            if (ahead <= 0.5f) continue;
+            var score = ahead + 2 * MathF.Abs(offset.x * way.y - offset.y * way.x);
+            if (score < bestScore) (best, bestScore) = (control, score);
+        }
+        return best;
+    }
+
+    /// <summary>Where focus starts on a screen: the usable control marked to go first, else the first in draw order.</summary>
+    Selectable? FirstFocus()
+    {
+        Selectable? first = null;
+        foreach (var element in Layout.Elements)
+        {
+            if (element.Object.GetComponent<Selectable>() is not { } control || !Takes(control)) continue;
+            if (control.FocusFirst) return control;
+            first ??= control;
+        }
+        return first;
     }
 
     void Activate(Selectable control)

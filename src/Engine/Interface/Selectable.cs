@@ -9,6 +9,9 @@ public abstract class Selectable : Component
     /// <summary>A control that is not interactable takes no presses and no focus; it still blocks the pointer if it has a blocking image.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Focus goes here first when it comes to the screen without a control to start from: the screen's main action.</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>The pointer is over the control and the control would take a press there.</summary>
     public bool IsHovered { get; internal set; }
 

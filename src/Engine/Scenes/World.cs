@@ -10,7 +10,7 @@ namespace Wordspan.Engine;
 /// <item>fixed steps of <see cref="GameTime.FixedDeltaTime"/> while the accumulator allows: <c>FixedUpdate</c>
 /// of every started behaviour, then the physics overlap test with its trigger callbacks;</item>
 /// <item>start-up: <c>Start</c> of behaviours whose objects are active and that have not started;</item>
-/// <item>interface events: layout, then pointer presses and keyboard focus of buttons and on/off controls;</item>
+/// <item>interface events: the device used last, the layout, then pointer presses and the focus of buttons and on/off controls;</item>
 /// <item>per-frame callbacks: <c>Update</c> of started behaviours on active objects, in creation order;</item>
 /// <item>scheduling: step sequences whose waits are over, then delayed calls that are due;</item>
 /// <item>tweens;</item>
@@ -62,6 +62,7 @@ public sealed class World : IDisposable
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public Gamepad Gamepad { get; } = new();
+    public InputDevices Devices { get; } = new();
     public ScreenInfo Screen { get; } = new();
 
     /// <summary>Whether motions keep still: read by the tweens, glides, animators and particles, and by game code that moves things itself.</summary>
@@ -181,6 +182,7 @@ public sealed class World : IDisposable
             Time.Advance(dt);
             RunFixedSteps();
             StartPending();
+            Devices.Notice(Keyboard, Pointer, Gamepad);
             Interface.Process(Scene);
             UpdateBehaviours();
             Scheduler.RunDue();

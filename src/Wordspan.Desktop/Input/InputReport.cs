@@ -54,7 +54,8 @@ internal static class InputReport
             if (WentDown(raylibKey)) world.Keyboard.ReportPressed(key);
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c <= char.MaxValue) world.Keyboard.ReportTyped((char)c);
-        if (IsGamepadAvailable(0)) ReportGamepad(world.Gamepad);
+        world.Gamepad.ReportConnected(IsGamepadAvailable(0));
+        if (world.Gamepad.IsConnected) ReportGamepad(world.Gamepad);
     }
 
     static void ReportGamepad(Gamepad pad)

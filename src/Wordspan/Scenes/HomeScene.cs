@@ -15,6 +15,7 @@ public static class HomeScene
 
     public static void Build(Scene scene)
     {
+        Input.GamepadBack.Create(scene);
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
         // Read on a worker while the home screen shows, so that statistics and the first word find it ready.
@@ -50,6 +51,7 @@ public static class HomeScene
             world.LoadScene(SceneList.Game);
         });
         play.SceneObject.Name = "Play";
+        play.FocusFirst = true;
         root.Button("Levels", Make.Center, new Vec2(-82, 236), new Vec2(156, 64), "Levels", Look.Panel, Look.Ink, 24, () => world.LoadScene(SceneList.Map));
         Daily(root, choice);
         root.Button("Statistics", Make.Center, new Vec2(-82, 306), new Vec2(156, 52), "Statistics", Look.Panel, Look.Ink, TextSizes.Least,

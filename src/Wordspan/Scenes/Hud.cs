@@ -40,6 +40,8 @@ static class Hud
         var ui = root.AddComponent<UiManager>();
 
         ui.inGamePanel = root.Child("HUD").Hidden();
+        // The board's cursor and the tray's ring have the arrows, the D-pad and South while the HUD shows.
+        ui.inGamePanel.AddComponent<TakesDirections>();
         TopBand(ui.inGamePanel, ui);
         BottomBand(ui.inGamePanel, ui);
         MeaningCards.ForPlay(ui.inGamePanel);
@@ -288,6 +290,7 @@ static class Hud
         ui.copyResultButton = card.Button("Copy Result", Make.Bottom, new Vec2(0, -146), new Vec2(320, 74), "Copy result", Look.Accent, Rgba.White, 30,
             ui.CopyResult);
         ui.copyResultButton.SceneObject.SetActive(false);
+        ui.nextButton.FocusFirst = ui.copyResultButton.FocusFirst = true;
         card.Button("Replay", Make.Bottom, new Vec2(-82, -56), new Vec2(156, 60), "Replay", Look.Ink.WithAlpha(0.08f), Look.Ink, TextSizes.Label, ui.Restart);
         card.Button("Home", Make.Bottom, new Vec2(82, -56), new Vec2(156, 60), "Home", Look.Ink.WithAlpha(0.08f), Look.Ink, TextSizes.Label, ui.Home);
         WordListPanel.Create(screen, frame, shape, TallCard, WideCard);
@@ -331,7 +334,7 @@ static class Hud
         card.AddComponent<Modal>();
         confirm.title = card.Ui("Title", Make.Top, new Vec2(0, 48), new Vec2(420, 40)).Text("", 32, Look.Ink, bold: true);
         confirm.text = card.Ui("Text", Make.Top, new Vec2(0, 98), new Vec2(440, 30)).Text("", TextSizes.Least, Look.InkSoft, bold: true);
-        card.Button("Stay", Make.Bottom, new Vec2(-104, -56), new Vec2(180, 66), "Stay", Look.Ink.WithAlpha(0.08f), Look.Ink, 24, confirm.Stay);
+        card.Button("Stay", Make.Bottom, new Vec2(-104, -56), new Vec2(180, 66), "Stay", Look.Ink.WithAlpha(0.08f), Look.Ink, 24, confirm.Stay).FocusFirst = true;
         var leave = card.Button("Leave", Make.Bottom, new Vec2(104, -56), new Vec2(180, 66), "Leave", Look.Invalid, Rgba.White, 24, confirm.Leave);
         confirm.leaveCaption = leave.SceneObject.GetComponentInChildren<TextLabel>()!;
         return confirm;

@@ -18,6 +18,7 @@ public static class MapScene
 
     public static void Build(Scene scene)
     {
+        Input.GamepadBack.Create(scene);
         var world = scene.World;
         Scenery.MenuCamera(scene);
 
@@ -80,7 +81,9 @@ public static class MapScene
                 .Image("star", i < stars ? Look.Star : (current ? Rgba.White : Look.Ink).WithAlpha(0.18f), blocks: false);
             if (i >= stars) star.StarOutline();
         }
-        tile.AddComponent<Button>().OnClick.AddListener(() =>
+        var button = tile.AddComponent<Button>();
+        button.FocusFirst = current;
+        button.OnClick.AddListener(() =>
         {
             if (scroller.Dragged) return;
             LevelChoice.Of(world).PlayLevel(world.Prefs, level);

@@ -14,6 +14,7 @@ public static class StatisticsScene
 
     public static void Build(Scene scene)
     {
+        Input.GamepadBack.Create(scene);
         var world = scene.World;
         Scenery.MenuCamera(scene);
 

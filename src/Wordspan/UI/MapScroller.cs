@@ -63,8 +63,10 @@ public sealed class MapScroller : Behaviour
         }
         else pressing = false;
 
-        if (World.Keyboard.WentDown(Key.Down)) ScrollTo(offset + rowHeight);
-        if (World.Keyboard.WentDown(Key.Up)) ScrollTo(offset - rowHeight);
+        // The controller's D-pad scrolls where no control lies that way to take focus, as on the About page.
+        var (keys, pad) = (World.Keyboard, World.Gamepad);
+        if (keys.WentDown(Key.Down) || pad.WentDown(PadButton.Down)) ScrollTo(offset + rowHeight);
+        if (keys.WentDown(Key.Up) || pad.WentDown(PadButton.Up)) ScrollTo(offset - rowHeight);
         if (World.Interface.Focused is { } focused && focused.SceneObject.Transform.Parent == list) ShowFocused(focused.SceneObject);
         else ScrollTo(offset); // a window that grew may have room for more of the list
     }

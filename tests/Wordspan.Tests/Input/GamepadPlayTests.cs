@@ -18,7 +18,7 @@ public sealed class GamepadPlayTests
         return game;
     }
 
-    static void Press(GameFixture game, PadButton button)
+    internal static void Press(GameFixture game, PadButton button)
     {
         game.World.Gamepad.ReportPressed(button);
         game.Run(0.3f);
@@ -29,7 +29,7 @@ public sealed class GamepadPlayTests
     static List<ShapeScript> Tray() => GameManager.Instance._letterSpawner.TrayPieces();
 
     /// <summary>South picks the first tray piece; Right moves the ring until it rings <paramref name="letter"/>; South places it.</summary>
-    static void Place(GameFixture game, char letter)
+    internal static void Place(GameFixture game, char letter)
     {
         Press(game, PadButton.South);
         for (var i = 0; Picking(game).Picked?.Letter != letter.ToString(); i++)
