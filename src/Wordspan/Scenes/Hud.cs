@@ -1,5 +1,6 @@
 using Wordspan.Engine;
 using Wordspan.Feedback;
+using Wordspan.Input;
 using Wordspan.UI;
 
 namespace Wordspan.Scenes;
@@ -140,9 +141,11 @@ static class Hud
         var controls = Row(hud, "Controls", ControlsY, 80, spacing: 42);
         var shuffle = controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(120, 76), "Shuffle", Look.Panel, Look.Ink, TextSizes.Label, ui.ShuffleOrRecall);
         shuffle.SceneObject.AddComponent<RecallCaption>();
+        shuffle.KeyTag(Controls.ShuffleOrRecall, Look.InkSoft);
         ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
         ui._submitButton.Interactable = false;
+        ui._submitButton.KeyTag(Controls.Submit, Rgba.White.WithAlpha(0.8f));
     }
 
     /// <summary>A row of controls whose middle stands <paramref name="fromBottom"/> above the bottom edge.</summary>
@@ -201,6 +204,7 @@ static class Hud
         var text = TutorialTexts.For(name);
         var lines = text.Count(c => c == '\n') + 1;
         var label = card.Ui("Text", Make.Center, Vec2.Zero, new Vec2(440, lines * StepSize * TextWrap.LineSpacing)).Text(text, StepSize, Rgba.White, bold: true);
+        if (TutorialTexts.ForController(name) is { } buttons) label.Prompt(text, buttons);
         label.Wrap = true;
         var fit = card.AddComponent<TextCard>();
         (fit.card, fit.labels, fit.margin) = (card.Rect!, [label], 12);
@@ -214,7 +218,8 @@ static class Hud
         // Until a letter is picked or the panel closed, nothing behind it takes a press or a key.
         panel.AddComponent<Modal>();
         panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
-        panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("then tap the tray piece it replaces", TextSizes.Least, Look.InkSoft);
+        panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("", TextSizes.Least, Look.InkSoft)
+            .Prompt("then tap the tray piece it replaces", $"then pick the tray piece it replaces with {Controls.Place.Button}");
         panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
             () => ui.letterChoise.SetActive(false));
         var grid = panel.Ui("Letters", Make.Center, new Vec2(0, 40), new Vec2(460, 330));

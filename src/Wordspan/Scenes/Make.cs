@@ -53,6 +53,27 @@ static class Make
         return label;
     }
 
+    /// <summary>Has the label name the keys, or the controller's buttons while the controller is the device used last.</summary>
+    public static TextLabel Prompt(this TextLabel label, string keys, string buttons)
+    {
+        label.Text = keys;
+        if (keys == buttons) return label;
+        var prompt = label.SceneObject.AddComponent<UI.DevicePrompt>();
+        (prompt.label, prompt.keys, prompt.buttons) = (label, keys, buttons);
+        return label;
+    }
+
+    /// <summary>The key or button of <paramref name="control"/> under a button's caption, which moves up to make room.</summary>
+    public static TextLabel KeyTag(this Button button, Input.Control control, Rgba color)
+    {
+        var o = button.SceneObject;
+        var caption = o.GetComponentInChildren<TextLabel>()!;
+        caption.Transform.LocalPosition = new Vec3(0, -11, 0);
+        var size = o.Rect!.Size;
+        return o.Ui("Key", Center, new Vec2(0, 20), new Vec2(size.x, TextSizes.Least)).Text("", TextSizes.Least, color, bold: true)
+            .Prompt(control.Key, control.Button);
+    }
+
     public static BoxCollider Box(this SceneObject o, Vec3 size, int layer, bool trigger = false)
     {
         var box = o.AddComponent<BoxCollider>();

@@ -1,3 +1,5 @@
+using Wordspan.Input;
+
 namespace Wordspan.Scenes;
 
 /// <summary>
@@ -20,7 +22,17 @@ static class TutorialTexts
         ["Step Stone"] = "Stones take no letter, and a word that runs into\none does not count. Chains to END pass through them",
     };
 
+    /// <summary>The steps that name what the pointer or a key does, told with the controller's buttons; one line each, as their keys' texts are.</summary>
+    static readonly Dictionary<string, string> ControllerTexts = new()
+    {
+        ["Step Drag"] = $"{Controls.Place.Button} picks a tray letter, {Controls.Place.Button} again places it",
+        ["Step Submit"] = $"A green frame means a real word: press {Controls.Submit.Button}",
+    };
+
     public static IReadOnlyCollection<string> Names => Texts.Keys;
+
+    /// <summary>The step's words for a player on the controller, where they differ.</summary>
+    public static string? ForController(string step) => ControllerTexts.GetValueOrDefault(step);
 
     public static string For(string step) => Texts.TryGetValue(step, out var text) ? text : step;
 }

@@ -1,5 +1,6 @@
 using Wordspan.Engine;
 using Wordspan.Game;
+using Wordspan.Input;
 using Wordspan.UI;
 
 namespace Wordspan.Scenes;
@@ -36,12 +37,12 @@ static class Tutorials
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
-        Card(drag, new Vec2(440, 88), "Drag a letter onto the board", "Fill the gap to make a word");
+        Card(drag, new Vec2(440, 88), ("Drag a letter onto the board", $"{Controls.Place.Button} picks a letter, {Controls.Place.Button} places it"), "Fill the gap to make a word");
         var demo = Demo(hud);
 
         // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
         var submit = Prompt(hud, "Prompt Submit");
-        Card(submit, new Vec2(440, 88), "A green frame means a word", "Press Submit to score it");
+        Card(submit, new Vec2(440, 88), "A green frame means a word", ("Press Submit to score it", $"Press {Controls.Submit.Button} to score it"));
         Beckoning(submit, ui._submitButton, Points.Right);
 
         var choose = Prompt(hud, "Prompt Choose");
@@ -68,13 +69,22 @@ static class Tutorials
 
     static SceneObject Prompt(SceneObject hud, string name) => hud.Child(name).Hidden();
 
+    /// <summary>A line told with the keys or the pointer, and with the controller's buttons.</summary>
+    readonly record struct Told(string Keys, string Buttons)
+    {
+        public static implicit operator Told(string both) => new(both, both);
+        public static implicit operator Told((string Keys, string Buttons) told) => new(told.Keys, told.Buttons);
+    }
+
     /// <summary>A dark rounded card with a bold line and a softer one under it, in the lesson band above the power-ups.</summary>
-    static void Card(SceneObject prompt, Vec2 size, string title, string detail)
+    static void Card(SceneObject prompt, Vec2 size, Told title, Told detail)
     {
         var card = prompt.Ui("Card", Make.Bottom, new Vec2(0, -Hud.LessonY), size);
         card.Image("rounded", Look.Ink.WithAlpha(0.9f), blocks: false);
-        var heading = card.Ui("Title", Make.Center, new Vec2(0, -16), new Vec2(size.x - 20, 32)).Text(title, TextSizes.Label, Rgba.White, bold: true);
-        var line = card.Ui("Detail", Make.Center, new Vec2(0, 18), new Vec2(size.x - 20, 30)).Text(detail, TextSizes.Least, Rgba.White.WithAlpha(0.8f));
+        var heading = card.Ui("Title", Make.Center, new Vec2(0, -16), new Vec2(size.x - 20, 32)).Text("", TextSizes.Label, Rgba.White, bold: true)
+            .Prompt(title.Keys, title.Buttons);
+        var line = card.Ui("Detail", Make.Center, new Vec2(0, 18), new Vec2(size.x - 20, 30)).Text("", TextSizes.Least, Rgba.White.WithAlpha(0.8f))
+            .Prompt(detail.Keys, detail.Buttons);
         // At a larger text size each wraps, and the card grows to hold them.
         (heading.Wrap, line.Wrap) = (true, true);
         var fit = card.AddComponent<TextCard>();
