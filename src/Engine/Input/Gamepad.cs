@@ -1,7 +1,7 @@
 namespace Wordspan.Engine;
 
 /// <summary>A controller's buttons by where they sit on the pad, since makers print different letters on them.</summary>
-public enum PadButton { Up, Down, Left, Right, South, East, West, North, Start }
+public enum PadButton { Up, Down, Left, Right, South, East, West, North, Start, Select }
 
 /// <summary>
 /// Controller buttons pressed this frame, reported by the host before <see cref="World.Step"/> and cleared at

@@ -21,7 +21,7 @@ internal static class InputReport
         (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
         (GamepadButton.RightFaceDown, PadButton.South), (GamepadButton.RightFaceRight, PadButton.East),
         (GamepadButton.RightFaceLeft, PadButton.West), (GamepadButton.RightFaceUp, PadButton.North),
-        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
     ];
 
     /// <summary>How far the stick must lean to count as a push; it must come back under half of that before the next.</summary>

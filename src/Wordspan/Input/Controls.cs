@@ -25,7 +25,7 @@ public static class Controls
     public static readonly Control TakeBack = new("Take back the last letter", "Backspace", "X");
     public static readonly Control Recall = new("Recall every letter", "Delete", "");
     public static readonly Control Back = new("Go back, close or let a letter go", "Esc", "B");
-    public static readonly Control NextControl = new("Focus the next control", "Tab", "");
+    public static readonly Control NextControl = new("Focus the next control", "Tab", "Select");
     public static readonly Control Press = new("Press the focused control", "Enter", "A");
     public static readonly Control FullScreen = new("Full screen", "F11", "");
 

@@ -8,7 +8,8 @@ namespace Wordspan.Input;
 /// Plays from a controller by speaking the keys' language: the D-pad moves the board cursor, Start submits,
 /// North shuffles or recalls, West takes back, East goes back. South picks a tray letter: the picked piece is
 /// ringed, Left and Right move the ring along the tray, and South again places it at the cursor (East lets it
-/// go). It runs before the keys' readers, so the keys it reports act in the same frame.
+/// go). Select takes the focus to the HUD's controls, as Tab does, and East brings it back to the board
+/// (<see cref="InterfaceEvents"/>). It runs before the keys' readers, so the keys it reports act in the same frame.
 /// </summary>
 public sealed class GamepadPlay : Behaviour
 {

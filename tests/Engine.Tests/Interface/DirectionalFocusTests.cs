@@ -125,7 +125,7 @@ public class DirectionalFocusTests
     }
 
     [Fact]
-    public void Where_the_game_takes_directions_the_controller_moves_no_focus_until_a_modal_shows_and_then_only_inside_it()
+    public void Where_the_game_takes_directions_the_controller_moves_no_focus_until_Select_or_a_modal_gives_it_one()
     {
         using var grid = new Grid();
         var board = grid.Ui.Box("Board", new Rect(0, 600, 500, 300));
@@ -140,6 +140,16 @@ public class DirectionalFocusTests
         grid.Pad(PadButton.Down, PadButton.South);
         Assert.Null(grid.Focused);
         Assert.Equal(2, grid.Probe.Pad);
+
+        // Select takes focus to the controls, as Tab does; East gives the directions back, unheard by the game.
+        grid.Pad(PadButton.Select);
+        Assert.Equal("A", grid.Focused);
+        grid.Pad(PadButton.Right);
+        Assert.Equal("B", grid.Focused);
+        grid.Pad(PadButton.East);
+        Assert.Null(grid.Focused);
+        grid.Pad(PadButton.Right);
+        Assert.Equal((null, 3), (grid.Focused, grid.Probe.Pad));
 
         panel.SetActive(true);
         grid.Pad(PadButton.Up);

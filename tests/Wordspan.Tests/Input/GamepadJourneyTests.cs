@@ -61,4 +61,54 @@ public sealed class GamepadJourneyTests
         game.Run(0.5f);
         Assert.Equal(SceneList.Home, Scene(game));
     }
+
+    [Theory]
+    [InlineData(SceneList.Map)]
+    [InlineData(SceneList.Statistics)]
+    [InlineData(SceneList.About)]
+    public void On_every_screen_of_the_journey_focus_shows_keeps_to_usable_controls_and_East_goes_home(int scene)
+    {
+        using var game = new GameFixture(level: 3);
+        game.World.LoadScene(scene);
+        game.Run(0.5f);
+
+        foreach (var button in (PadButton[])[PadButton.Up, PadButton.Down, PadButton.Down, PadButton.Left, PadButton.Right, PadButton.Right, PadButton.Up])
+        {
+            Press(game, button);
+            Assert.True(game.World.Interface.Focused is { Interactable: true } focused && focused.SceneObject.ActiveInHierarchy,
+                $"after {button} the focus is on {Focused(game) ?? "nothing"}");
+        }
+        Press(game, PadButton.East);
+        game.Run(0.2f);
+
+        Assert.Equal(SceneList.Home, Scene(game));
+    }
+
+    [Fact]
+    public void The_skin_picker_is_reached_kept_to_and_closed_by_the_controller()
+    {
+        using var game = new GameFixture(level: 3);
+        game.World.LoadScene(SceneList.Home);
+        game.Run(0.5f);
+
+        foreach (var button in (PadButton[])[PadButton.Down, PadButton.Down, PadButton.Down, PadButton.Right]) Press(game, button);
+        Assert.Equal("Skins", Focused(game));
+        Press(game, PadButton.South);
+        var picker = game.World.FindObjectOfType<Wordspan.UI.SkinPicker>(); // found while shown
+        Assert.NotNull(picker);
+        Assert.True(Under(game.World.Interface.Focused!.Transform, picker.Transform), $"the focus is on {Focused(game)}, outside the picker");
+        Press(game, PadButton.Up);
+        Assert.True(Under(game.World.Interface.Focused!.Transform, picker.Transform), $"Up took the focus to {Focused(game)}, outside the picker");
+
+        Press(game, PadButton.East);
+        Assert.False(picker.SceneObject.ActiveSelf);
+        Assert.Equal(SceneList.Home, Scene(game));
+    }
+
+    static bool Under(Transform node, Transform root)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+            if (t == root) return true;
+        return false;
+    }
 }
