@@ -67,10 +67,14 @@ static class Make
     public static TextLabel KeyTag(this Button button, Input.Control control, Rgba color)
     {
         var o = button.SceneObject;
-        var caption = o.GetComponentInChildren<TextLabel>()!;
-        caption.Transform.LocalPosition = new Vec3(0, -11, 0);
         var size = o.Rect!.Size;
-        return o.Ui("Key", Center, new Vec2(0, 20), new Vec2(size.x, TextSizes.Least)).Text("", TextSizes.Least, color, bold: true)
+        // Two boxes one above the other, so that neither text grows into the other at a larger text size.
+        var (tag, edge) = (TextSizes.Least + 4, 2f);
+        var captionHeight = size.y - tag - 2 * edge;
+        var caption = o.GetComponentInChildren<TextLabel>()!;
+        caption.Transform.LocalPosition = new Vec3(0, (edge + captionHeight - size.y) / 2, 0);
+        caption.SceneObject.Rect!.Size = new Vec2(size.x, captionHeight);
+        return o.Ui("Key", Center, new Vec2(0, size.y / 2 - edge - tag / 2), new Vec2(size.x, tag)).Text("", TextSizes.Least, color, bold: true)
             .Prompt(control.Key, control.Button);
     }
 

@@ -85,7 +85,8 @@ public static class MapScene
         button.FocusFirst = current;
         button.OnClick.AddListener(() =>
         {
-            if (scroller.Dragged) return;
+            // A drag's release chooses nothing; a key or a button after it still does.
+            if (scroller.Dragged && world.Devices.Last == InputDevice.Pointer) return;
             LevelChoice.Of(world).PlayLevel(world.Prefs, level);
             world.LoadScene(SceneList.Game);
         });
