@@ -58,6 +58,7 @@ shot() {
         press() { at \$1 \$2; xdotool mousedown 1; }
         release() { xdotool mouseup 1; }
         click() { at \$1 \$2; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
+        key() { xdotool key --window \$window \$1; sleep 0.3; }
         resize() { xdotool windowsize \$window \$1 \$2; sleep 0.5; }
         glide() { for i in 1 2 3 4 5 6 7 8 9 10; do at \$(( \$1 + (\$3 - \$1) * i / 10 )) \$(( \$2 + (\$4 - \$2) * i / 10 )); sleep 0.04; done; }
         $steps
@@ -86,6 +87,8 @@ shot settings 3 200 "sleep 1.5; click $settings"
 shot hint 6 420 "sleep 1.5; click $play; sleep 4; click $hint" '{"HintCount": 1}'
 # Played from the keyboard: a typed letter lands on the cursor's cell and the cursor moves on.
 shot keyboard 3 330 "sleep 1.5; click $play; sleep 0.3; at 5 5; sleep 3; xdotool type --window \$window r"
+# The focus, given by Tab and moved by the arrows to the nearest button each way, as the D-pad moves it.
+shot focus 4 200 "sleep 2; key Tab; key Down; key Right; key Down"
 # Window sizes. No window manager runs here to hold the game's 480 x 640 minimum, so the sizes keep to it themselves.
 shot landscape 0 330 "resize 1280 720; sleep 3; press $wide_tray_a; sleep 0.2; glide $wide_tray_a $wide_cell_2_2; sleep 0.4; release"
 shot small 6 420 "resize 480 640; sleep 1.5; click $small_play"
