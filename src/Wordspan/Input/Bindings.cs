@@ -6,7 +6,8 @@ namespace Wordspan.Input;
 /// <summary>
 /// Every key and controller button the game answers, and what it does: the one list that the settings' "Keys and
 /// buttons" page shows. A controller button does what the key <see cref="GamepadPlay"/> turns it into, so its
-/// line takes that key's words; only the bottom button, which stands for no key, has words of its own.
+/// line takes that key's words; only the bottom button and Select, which stand for no key, have words of their own.
+/// The prompts on the screens name keys and buttons by these lines' names (<see cref="NameOf(Key)"/>).
 /// </summary>
 public static class Bindings
 {
@@ -40,11 +41,18 @@ public static class Bindings
         new([PadButton.North], "Top button"),
         new([PadButton.West], "Left button"),
         new([PadButton.East], "Right button"),
+        new([PadButton.Select], "Select", "Focus the buttons around the board"),
     ];
 
     public static IReadOnlyList<Line> Keys { get; } = [.. KeyLines.Select(l => new Line(l.Name, l.Action))];
 
     public static IReadOnlyList<Line> Buttons { get; } = [.. ButtonLines.Select(l => new Line(l.Name, l.Action ?? ActionOf(l.Buttons[0])))];
+
+    /// <summary>The name a player knows <paramref name="key"/> by, as its line gives it.</summary>
+    public static string NameOf(Key key) => KeyLines.First(l => l.Keys.Contains(key)).Name;
+
+    /// <summary>The name a player knows <paramref name="button"/> by, as its line gives it.</summary>
+    public static string NameOf(PadButton button) => ButtonLines.First(l => l.Buttons.Contains(button)).Name;
 
     /// <summary>The keys that some line names.</summary>
     public static IEnumerable<Key> ListedKeys => KeyLines.SelectMany(l => l.Keys);

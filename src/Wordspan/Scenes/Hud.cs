@@ -141,11 +141,11 @@ static class Hud
         var controls = Row(hud, "Controls", ControlsY, 80, spacing: 42);
         var shuffle = controls.Button("Shuffle", Make.Center, Vec2.Zero, new Vec2(120, 76), "Shuffle", Look.Panel, Look.Ink, TextSizes.Label, ui.ShuffleOrRecall);
         shuffle.SceneObject.AddComponent<RecallCaption>();
-        shuffle.KeyTag(Controls.ShuffleOrRecall, Look.InkSoft);
+        shuffle.KeyTag(Key.Space, PadButton.North, Look.InkSoft);
         ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
         ui._submitButton.Interactable = false;
-        ui._submitButton.KeyTag(Controls.Submit, Rgba.White.WithAlpha(0.8f));
+        ui._submitButton.KeyTag(Key.Enter, PadButton.Start, Rgba.White.WithAlpha(0.8f));
     }
 
     /// <summary>A row of controls whose middle stands <paramref name="fromBottom"/> above the bottom edge.</summary>
@@ -219,7 +219,7 @@ static class Hud
         panel.AddComponent<Modal>();
         panel.Ui("Title", Make.Top, new Vec2(0, 40), new Vec2(400, 40)).Text("Pick a letter", 28, Look.Ink, bold: true);
         panel.Ui("Hint", Make.Top, new Vec2(0, 74), new Vec2(440, 24)).Text("", TextSizes.Least, Look.InkSoft)
-            .Prompt("then tap the tray piece it replaces", $"then pick the tray piece it replaces with {Controls.Place.Button}");
+            .Prompt("then tap the tray piece it replaces", "then pick the tray piece it replaces");
         panel.Button("Close", Make.TopRight, new Vec2(-34, 34), new Vec2(44, 44), "×", Look.Ink.WithAlpha(0.08f), Look.Ink, 28,
             () => ui.letterChoise.SetActive(false));
         var grid = panel.Ui("Letters", Make.Center, new Vec2(0, 40), new Vec2(460, 330));

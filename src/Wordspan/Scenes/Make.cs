@@ -63,8 +63,8 @@ static class Make
         return label;
     }
 
-    /// <summary>The key or button of <paramref name="control"/> under a button's caption, which moves up to make room.</summary>
-    public static TextLabel KeyTag(this Button button, Input.Control control, Rgba color)
+    /// <summary>The key, or the controller's button, that does what a button does, under its caption, which moves up to make room.</summary>
+    public static TextLabel KeyTag(this Button button, Key key, PadButton pad, Rgba color)
     {
         var o = button.SceneObject;
         var size = o.Rect!.Size;
@@ -75,7 +75,7 @@ static class Make
         caption.Transform.LocalPosition = new Vec3(0, (edge + captionHeight - size.y) / 2, 0);
         caption.SceneObject.Rect!.Size = new Vec2(size.x, captionHeight);
         return o.Ui("Key", Center, new Vec2(0, size.y / 2 - edge - tag / 2), new Vec2(size.x, tag)).Text("", TextSizes.Least, color, bold: true)
-            .Prompt(control.Key, control.Button);
+            .Prompt(Input.Bindings.NameOf(key), Input.Bindings.NameOf(pad));
     }
 
     public static BoxCollider Box(this SceneObject o, Vec3 size, int layer, bool trigger = false)

@@ -1,3 +1,4 @@
+using Wordspan.Engine;
 using Wordspan.Input;
 
 namespace Wordspan.Scenes;
@@ -22,11 +23,11 @@ static class TutorialTexts
         ["Step Stone"] = "Stones take no letter, and a word that runs into\none does not count. Chains to END pass through them",
     };
 
-    /// <summary>The steps that name what the pointer or a key does, told with the controller's buttons; one line each, as their keys' texts are.</summary>
+    /// <summary>The steps that name what the pointer or a key does, told with the controller's buttons.</summary>
     static readonly Dictionary<string, string> ControllerTexts = new()
     {
-        ["Step Drag"] = $"{Controls.Place.Button} picks a tray letter, {Controls.Place.Button} again places it",
-        ["Step Submit"] = $"A green frame means a real word: press {Controls.Submit.Button}",
+        ["Step Drag"] = $"{Bindings.NameOf(PadButton.South)} picks a tray letter, then places it",
+        ["Step Submit"] = $"A green frame means a real word: press {Bindings.NameOf(PadButton.Start)}",
     };
 
     public static IReadOnlyCollection<string> Names => Texts.Keys;

@@ -37,12 +37,12 @@ static class Tutorials
     {
         var hud = ui.inGamePanel;
         var drag = Prompt(hud, "Prompt Drag");
-        Card(drag, new Vec2(440, 88), ("Drag a letter onto the board", $"{Controls.Place.Button} picks a letter, {Controls.Place.Button} places it"), "Fill the gap to make a word");
+        Card(drag, new Vec2(440, 88), ("Drag a letter onto the board", $"{Bindings.NameOf(PadButton.South)}: pick a letter, place it"), "Fill the gap to make a word");
         var demo = Demo(hud);
 
         // The submit and power-up prompts point from the side: their lessons hide the buttons beside them.
         var submit = Prompt(hud, "Prompt Submit");
-        Card(submit, new Vec2(440, 88), "A green frame means a word", ("Press Submit to score it", $"Press {Controls.Submit.Button} to score it"));
+        Card(submit, new Vec2(440, 88), "A green frame means a word", ("Press Submit to score it", $"Press {Bindings.NameOf(PadButton.Start)} to score it"));
         Beckoning(submit, ui._submitButton, Points.Right);
 
         var choose = Prompt(hud, "Prompt Choose");

@@ -38,9 +38,7 @@ public sealed class GamepadJourneyTests
         Assert.Equal(2, GameManager.Instance.LevelIndex);
         Assert.True(GameManager.Instance.ui.inGamePanel.ActiveSelf);
 
-        Press(game, PadButton.East);
-        game.Run(0.5f);
-        Assert.Equal(SceneList.Home, Scene(game));
+        LeaveByPause(game);
         Assert.Equal("Play", Focused(game));
         Press(game, PadButton.Down);
         Assert.Equal("Levels", Focused(game));
@@ -57,7 +55,18 @@ public sealed class GamepadJourneyTests
         Assert.Equal(SceneList.Game, Scene(game));
         Assert.Equal(1, GameManager.Instance.LevelIndex);
 
+        LeaveByPause(game);
+    }
+
+    /// <summary>East pauses the level with the focus on Resume; down past Settings, South on Home goes home.</summary>
+    static void LeaveByPause(GameFixture game)
+    {
         Press(game, PadButton.East);
+        Assert.Equal("Resume", Focused(game));
+        Press(game, PadButton.Down);
+        Press(game, PadButton.Down);
+        Assert.Equal("Home", Focused(game));
+        Press(game, PadButton.South);
         game.Run(0.5f);
         Assert.Equal(SceneList.Home, Scene(game));
     }

@@ -35,14 +35,13 @@ public sealed class DevicePromptTests
         game.Run(3f);
         GameManager.Instance.ui.ChooseLetter();
         game.Run(0.5f);
-        string[] keys = [Controls.ShuffleOrRecall.Key, Controls.Submit.Key, "then tap the tray piece it replaces"];
+        string[] keys = ["Space", "Enter", "then tap the tray piece it replaces"];
         Assert.Equal(keys, Prompts(game));
 
         game.World.Gamepad.ReportPressed(PadButton.Up);
         game.Run(0.1f);
         var buttons = Prompts(game);
-        Assert.Equal([Controls.ShuffleOrRecall.Button, Controls.Submit.Button], buttons[..2]);
-        Assert.EndsWith(" " + Controls.Place.Button, buttons[2]);
+        Assert.Equal(["Top button", "Start", "then pick the tray piece it replaces"], buttons);
         Assert.True(GameManager.Instance.ui.letterChoise.ActiveSelf);
 
         var pointer = game.World.Pointer;
