@@ -145,7 +145,7 @@ static class Hud
         ui._submitButton = controls.Button("Submit", Make.Center, Vec2.Zero, new Vec2(300, 80), "Submit", Look.Accent, Rgba.White, 34,
             ui.OnSubmitButtonPressed);
         ui._submitButton.Interactable = false;
-        ui._submitButton.KeyTag(Key.Enter, PadButton.Start, Rgba.White.WithAlpha(0.8f));
+        ui._submitButton.KeyTag(Key.Enter, PadButton.Start, Rgba.White);
     }
 
     /// <summary>A row of controls whose middle stands <paramref name="fromBottom"/> above the bottom edge.</summary>
