@@ -16,7 +16,8 @@ namespace Wordspan.Engine;
 /// shown on a screen of menus: when nothing has it, it goes to the control marked <see cref="Selectable.FocusFirst"/>
 /// (else the first in draw order), and the press that brought it only shows it. Where a
 /// <see cref="TakesDirections"/> object is shown and no modal is, the directions and South belong to the game
-/// until Tab or the controller's Select focuses a control, and there East gives them back.</para>
+/// until Tab or the controller's Select focuses a control, and there East gives them back. Elsewhere East is
+/// heard as Escape.</para>
 /// <para>While a <see cref="Modal"/> object is shown, all of this keeps to it: see there.</para>
 /// </summary>
 public sealed class InterfaceEvents
@@ -156,6 +157,8 @@ public sealed class InterfaceEvents
         if (Focused is { } focused && !Takes(focused)) Focused = null;
         var menus = modal is not null || !gameTakesDirections;
         if (!menus && Focused is not null && pad.Consume(PadButton.East)) Focused = null;
+        // On a screen of menus the controller's East goes back as Escape does, for whatever reads Escape.
+        if (menus && pad.WentDown(PadButton.East)) keys.ReportPressed(Key.Escape);
         if (shownForPad && !menus) Focused = null;
         if (Focused is null && world.Devices.Last == InputDevice.Gamepad && menus)
         {

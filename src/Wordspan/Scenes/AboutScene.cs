@@ -14,7 +14,6 @@ public static class AboutScene
 
     public static void Build(Scene scene)
     {
-        Input.GamepadBack.Create(scene);
         var world = scene.World;
         Scenery.MenuCamera(scene);
 

@@ -15,7 +15,6 @@ public static class HomeScene
 
     public static void Build(Scene scene)
     {
-        Input.GamepadBack.Create(scene);
         scene.CreateObject("Loader").AddComponent<GameLoader>();
         var world = scene.World;
         // Read on a worker while the home screen shows, so that statistics and the first word find it ready.

@@ -18,7 +18,6 @@ public static class MapScene
 
     public static void Build(Scene scene)
     {
-        Input.GamepadBack.Create(scene);
         var world = scene.World;
         Scenery.MenuCamera(scene);
 

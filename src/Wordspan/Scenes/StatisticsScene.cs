@@ -14,7 +14,6 @@ public static class StatisticsScene
 
     public static void Build(Scene scene)
     {
-        Input.GamepadBack.Create(scene);
         var world = scene.World;
         Scenery.MenuCamera(scene);
 
