@@ -4,8 +4,8 @@ using Wordspan.Engine;
 namespace Wordspan.Board;
 
 /// <summary>
-/// The frame drawn around the word being read, in the valid or invalid colour, with the word's score, or for a
-/// word that does not count, why not.
+/// The frame drawn around the word being read, in the valid or invalid colour, with the word's score on a valid
+/// one; the HUD's word note says why an invalid one does not count.
 /// It moves, stretches and recolours itself in its own update rather than through tweens: a re-read sets
 /// it up once per candidate, and tweens made for each would be garbage by the next frame. Like a tween, the
 /// move starts from wherever the frame is at its first update and eases out over <see cref="_animationTime"/>.
@@ -22,13 +22,6 @@ public sealed class Outline : Behaviour
     /// <summary>A bold frame for a word that can be submitted, a thin one for one that cannot: not told by colour alone.</summary>
     public Sprite? _validFrame, _invalidFrame;
 
-    /// <summary>Why an invalid word does not count, on its tag; shown instead of the score.</summary>
-    public TextLabel _why = null!;
-    public SpriteRenderer _whyTag = null!;
-
-    /// <summary>Room a character of the reason takes on its tag, and the tag's ends, in world units.</summary>
-    const float WhyCharWidth = 0.175f, WhyEnds = 0.4f;
-
     (Vec2 Size, Vec3 Position, Rgba Color) start, target;
     Glide move;
 
@@ -36,8 +29,8 @@ public sealed class Outline : Behaviour
     readonly List<Pieces.ShapeCell> _framed = [];
     bool _valid;
 
-    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell. A word that does not count shows why, not its score.</summary>
-    public void SetUp(WordWithCell word, bool correct, WordFault fault = WordFault.None)
+    /// <summary>Moves and stretches over <paramref name="word"/>; lengths are one world unit per cell. A word that does not count shows no score.</summary>
+    public void SetUp(WordWithCell word, bool correct)
     {
         var n = word.word.Count;
         // Where the first letter rests: a letter just set down still shakes off its cell for a moment.
@@ -65,14 +58,6 @@ public sealed class Outline : Behaviour
         _pointDisplay.Color = Rgba.Black;
         _pointDisplay.Text = word.GetPoint().ToString(CultureInfo.InvariantCulture);
         _pointDisplay.SceneObject.SetActive(correct);
-        var why = correct ? null : fault.Caption();
-        _why.SceneObject.SetActive(why is not null);
-        if (why is not null)
-        {
-            _why.Text = why;
-            _why.Transform.LocalPosition = new Vec3(0, -size.y * 0.5f, -0.02f);
-            _whyTag.Size = new Vec2(_why.Text.Length * WhyCharWidth + WhyEnds, _whyTag.Size.y);
-        }
         _framed.Clear();
         _framed.AddRange(word.word);
         _valid = correct;
@@ -105,7 +90,7 @@ public sealed class Outline : Behaviour
 
     /// <summary>
     /// A submission refused: the letters of the word framed as no word shake, and its sound plays. Under reduced
-    /// motion the frame dims for a moment instead; it and its reason already say why.
+    /// motion the frame dims for a moment instead; it and the HUD's note already say why.
     /// </summary>
     public void Refuse()
     {

@@ -1,6 +1,6 @@
 namespace Wordspan.Board;
 
-/// <summary>Why a run on the board does not count as a word, for the frame to say.</summary>
+/// <summary>Why a run on the board does not count as a word, for the HUD to say while its frame is red.</summary>
 public enum WordFault
 {
     /// <summary>It counts.</summary>
@@ -21,7 +21,7 @@ public enum WordFault
 
 public static class WordFaults
 {
-    /// <summary>What the frame's tag says, in place of the score; null for a word that counts.</summary>
+    /// <summary>The reason in a few words; null for a word that counts.</summary>
     public static string? Caption(this WordFault fault) => fault switch
     {
         WordFault.IntoAStone => "runs into a stone",
@@ -31,10 +31,13 @@ public static class WordFaults
         _ => null,
     };
 
-    /// <summary>What the game tells the player about <paramref name="word"/> over the board; null when there is nothing to tell.</summary>
+    /// <summary>
+    /// What the HUD's word note tells the player about <paramref name="word"/>, in the interface's type: a tag on the
+    /// frame would be a fraction of a cell, too small to read. Null for a word that counts.
+    /// </summary>
     public static string? Note(this WordFault fault, WordWithCell word) => fault switch
     {
         WordFault.NotAccepted => $"{word.GetString().ToUpperInvariant()} is not accepted in this game",
-        _ => null,
+        _ => fault.Caption(),
     };
 }

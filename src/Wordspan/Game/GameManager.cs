@@ -197,8 +197,8 @@ public sealed class GameManager : Singleton<GameManager>
         {
             if (_currentOutline.IsAlive()) _currentOutline!.SceneObject.SetActive(true);
             else _currentOutline = World.Instantiate(outline, word.word[0].Transform.Position, System.Numerics.Quaternion.Identity);
-            _currentOutline.SetUp(word, status, fault);
-            ui.ShowWordNote(fault.Note(word));
+            _currentOutline.SetUp(word, status);
+            ui.ShowWordNote(status ? null : fault.Note(word));
         }
         else
         {

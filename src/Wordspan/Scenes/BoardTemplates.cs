@@ -82,11 +82,6 @@ static class BoardTemplates
         score.Child("Disc", new Vec3(0, 0, 0.01f)).Sprite("circle", new Vec2(0.84f, 0.84f), Rgba.White, order: 11);
         outline._pointDisplay = score.Text("", LetterTemplates.ValueSize, Rgba.Black, bold: true);
         outline._pointDisplay.SortingOrder = 12;
-        // In place of the score on a word that does not count: why, on a tag along the frame's lower edge.
-        var why = root.Child("Why").Hidden();
-        outline._whyTag = why.Child("Tag", new Vec3(0, 0, 0.01f)).Sprite("rounded", new Vec2(1, 0.46f), Look.Invalid, order: 11);
-        outline._why = why.Text("", 0.3f, Rgba.White, bold: true);
-        outline._why.SortingOrder = 12;
         return outline;
     });
 

@@ -41,6 +41,15 @@ internal static class Screens
             BoardText.Lay(grid, (x, y) => (x, y) == (start.x + 1, start.y) ? 'a' : '.');
             Run(world, 1);
         },
+        ["refused word"] = world =>
+        {
+            Play(world, 0);
+            // Z between the start's C and the end's T: CZT, framed red, and the HUD's note says why.
+            var grid = GridManager.Instance;
+            var start = grid.Grid.SelectMany(column => column).First(c => c.PlacedCell is not null).Index;
+            BoardText.Lay(grid, (x, y) => (x, y) == (start.x + 1, start.y) ? 'z' : '.');
+            Run(world, 1);
+        },
         ["stones and badges"] = world =>
         {
             Play(world, 6);

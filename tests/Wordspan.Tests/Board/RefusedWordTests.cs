@@ -7,7 +7,7 @@ using TestBoard = Wordspan.Tests.Scenes.Board;
 namespace Wordspan.Tests.Board;
 
 /// <summary>
-/// A red frame says why its word does not count and shows no score; the shake and the buzz answer a refused
+/// While a frame is red, the HUD's word note says why its word does not count, and the frame shows no score; the shake and the buzz answer a refused
 /// submission, not each placement. Played from the keyboard on the open board: start c at (1, 3), end s at (5, 3).
 /// </summary>
 public sealed class RefusedWordTests
@@ -33,7 +33,7 @@ public sealed class RefusedWordTests
     [InlineData(WordFault.None, "a", "t")] // C A T counts: its score, no reason
     [InlineData(WordFault.NotLinked, "up", "up", "right", "t", "o")] // T O, two rows above, reaching neither end
     [InlineData(WordFault.IntoAStone, "a")] // C A and the stone laid beside the A
-    public void The_frame_of_a_word_that_does_not_count_says_why_and_shows_no_score(WordFault fault, params string[] keys)
+    public void The_HUD_says_why_a_red_framed_word_does_not_count_and_the_frame_shows_no_score(WordFault fault, params string[] keys)
     {
         using var board = fault == WordFault.IntoAStone
             ? TestBoard.OpenWith(".......", ".......", ".......", ".c.#.s.", ".......", ".......", ".......")
@@ -41,11 +41,27 @@ public sealed class RefusedWordTests
         Keys(board, keys);
 
         var frame = Frame(board);
+        var ui = board.Manager.ui;
         Assert.True(frame.SceneObject.ActiveSelf);
-        Assert.Equal(fault != WordFault.None, frame._why.SceneObject.ActiveInHierarchy);
+        Assert.Equal(fault != WordFault.None, ui.wordNote.ActiveInHierarchy);
         Assert.Equal(fault == WordFault.None, frame._pointDisplay.SceneObject.ActiveInHierarchy);
-        if (fault != WordFault.None) Assert.Equal(fault.Caption(), frame._why.Text);
+        if (fault != WordFault.None) Assert.Equal(fault.Caption(), ui.wordNoteText.Text);
         else Assert.Equal("5", frame._pointDisplay.Text);
+    }
+
+    [Fact]
+    public void The_reason_goes_when_the_word_comes_to_count_and_comes_back_after_Backspace()
+    {
+        using var board = TestBoard.OpenWith();
+        var note = board.Manager.ui.wordNote;
+
+        Keys(board, "a"); // C A: no such word
+        Assert.True(note.ActiveInHierarchy);
+        Keys(board, "t"); // C A T counts
+        Assert.False(note.ActiveInHierarchy);
+        Keys(board, "backspace");
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal(WordFault.NotAWord.Caption(), board.Manager.ui.wordNoteText.Text);
     }
 
     [Fact]
